@@ -1,0 +1,36 @@
+namespace Tamsel.Engine;
+
+public enum ScreenOrientation { Portrait, LandscapeLeft }
+
+/// <summary>
+/// The game's screen: its orientation and the reference resolution that goes with it
+/// (1080 x 1920 portrait, 1920 x 1080 landscape). The window host resizes its window when the
+/// orientation changes.
+/// </summary>
+public sealed class ScreenState
+{
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
+    public int TargetFrameRate { get; set; } = 60;
+    public bool Landscape => Orientation != ScreenOrientation.Portrait;
+    public int Width => Landscape ? 1920 : 1080;
+    public int Height => Landscape ? 1080 : 1920;
+    /// <summary>Raised after the orientation changed (the window host listens).</summary>
+    public event Action<ScreenOrientation>? OrientationChanged;
+    internal void RaiseChanged() => OrientationChanged?.Invoke(Orientation);
+}
+
+public static class Screen
+{
+    private static ScreenState S => Runtime.Current.Service<ScreenState>();
+    public static int width => S.Width;
+    public static int height => S.Height;
+
+    public static ScreenOrientation orientation
+    {
+        get => S.Orientation;
+        set { if (S.Orientation == value) return; S.Orientation = value; S.RaiseChanged(); }
+    }
+
+    /// <summary>The area free of notches, in screen pixels; the desktop window has none.</summary>
+    public static RectF safeArea => new(0, 0, S.Width, S.Height);
+}

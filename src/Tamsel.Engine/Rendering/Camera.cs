@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Tamsel.Engine;
+
+/// <summary>
+/// An orthographic camera: <see cref="orthographicSize"/> is half the visible height in world units,
+/// its transform's x, y the centre of the view. The first enabled camera is <see cref="main"/>.
+/// </summary>
+public sealed class Camera : Component
+{
+
+    public float orthographicSize { get; set; } = 5f;
+    public Color backgroundColor { get; set; } = new(0.55f, 0.8f, 0.95f);
+    /// <summary>Cameras draw in ascending depth.</summary>
+    public float depth { get; set; }
+
+    public static Camera? main
+    {
+        get
+        {
+            foreach (var c in Runtime.Current.FindObjectsOfType<Camera>()) if (c.enabled) return c;
+            return null;
+        }
+    }
+
+    /// <summary>Width over height of the current reference resolution.</summary>
+    public float aspect => Screen.width / (float)Screen.height;
+
+    /// <summary>From screen pixels (reference resolution, origin top-left, y down) to world units.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        float h = orthographicSize * 2f, w = h * aspect;
+        var p = transform.position;
+        float x = p.X + (screen.X / Screen.width - 0.5f) * w;
+        float y = p.Y + (0.5f - screen.Y / Screen.height) * h;
+        return new Vector3(x, y, 0);
+    }
+
+    /// <summary>From world units to screen pixels (origin top-left, y down).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        float h = orthographicSize * 2f, w = h * aspect;
+        var p = transform.position;
+        return new Vector3((world.X - p.X) / w * Screen.width + Screen.width / 2f,
+                           Screen.height / 2f - (world.Y - p.Y) / h * Screen.height, world.Z);
+    }
+}

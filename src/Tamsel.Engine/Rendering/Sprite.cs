@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Tamsel.Engine;
+
+/// <summary>
+/// A named drawable. Either a procedural drawing (rendered once into a cached texture by the window
+/// host, never in headless runs) or a picture file. Sizes are in pixels; <see cref="pixelsPerUnit"/>
+/// turns them into world units for sprite renderers.
+/// </summary>
+public sealed class Sprite
+{
+    public string name { get; }
+    public int width { get; }
+    public int height { get; }
+    public float pixelsPerUnit { get; init; } = 100f;
+    /// <summary>Pivot as a fraction of the size, (0.5, 0.5) the centre.</summary>
+    public Vector2 pivot { get; init; } = new(0.5f, 0.5f);
+    /// <summary>Draws the picture into a canvas of <see cref="width"/> x <see cref="height"/> pixels, y down.</summary>
+    public Action<IPainter>? Drawing { get; }
+    /// <summary>A picture file to load instead of a drawing.</summary>
+    public string? FilePath { get; }
+
+    public Sprite(string name, int width, int height, Action<IPainter> drawing)
+    {
+        this.name = name; this.width = width; this.height = height; Drawing = drawing;
+    }
+
+    public Sprite(string name, int width, int height, string filePath)
+    {
+        this.name = name; this.width = width; this.height = height; FilePath = filePath;
+    }
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 worldSize => new(width / pixelsPerUnit, height / pixelsPerUnit);
+
+    /// <summary>Bumped when the drawing must be rendered again (a painted canvas).</summary>
+    public int Version { get; private set; }
+    public void Invalidate() => Version++;
+
+    public override string ToString() => $"Sprite({name})";
+}
+
+/// <summary>
+/// What a procedural drawing may draw, in the sprite's own pixels (origin top-left, y down).
+/// Shapes are anti-aliased by the painter that renders them.
+/// </summary>
+public interface IPainter
+{
+    int Width { get; }
+    int Height { get; }
+    void Circle(Vector2 centre, float radius, Color fill);
+    void Ellipse(Vector2 centre, Vector2 radii, Color fill);
+    void Ring(Vector2 centre, float innerRadius, float outerRadius, Color fill);
+    void RoundedRect(Vector2 topLeft, Vector2 size, float radius, Color fill);
+    void Polygon(ReadOnlySpan<Vector2> points, Color fill);
+    void Line(Vector2 a, Vector2 b, float thickness, Color color);
+    /// <summary>A smooth open curve through the points (catmull-rom), drawn with round caps.</summary>
+    void Curve(ReadOnlySpan<Vector2> points, float thickness, Color color);
+    void Text(string text, Vector2 centre, float size, Color color);
+}
