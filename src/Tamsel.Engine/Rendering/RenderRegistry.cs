@@ -1,0 +1,26 @@
+namespace Tamsel.Engine;
+
+/// <summary>The top of an interface tree: drawn after the world, in ascending <see cref="sortingOrder"/>.</summary>
+public interface ICanvasRoot
+{
+    int sortingOrder { get; }
+    bool Visible { get; }
+    void DrawCanvas(IDrawContext ctx);
+}
+
+/// <summary>
+/// What is to be drawn this frame. Drawables add themselves when enabled and remove themselves when
+/// disabled or destroyed, so the draw pass never searches the scene.
+/// </summary>
+public sealed class RenderRegistry
+{
+    public readonly List<IWorldDrawable> World = new(512);
+    public readonly List<ICanvasRoot> Canvases = new(8);
+
+    public static RenderRegistry Instance => Runtime.Current.Service<RenderRegistry>();
+
+    public static void Add(IWorldDrawable d) { var l = Instance.World; if (!l.Contains(d)) l.Add(d); }
+    public static void Remove(IWorldDrawable d) => Instance.World.Remove(d);
+    public static void AddCanvas(ICanvasRoot c) { var l = Instance.Canvases; if (!l.Contains(c)) l.Add(c); }
+    public static void RemoveCanvas(ICanvasRoot c) => Instance.Canvases.Remove(c);
+}
