@@ -27,10 +27,16 @@ public static class Log
         return false;
     }
 
+    private static readonly object _gate = new();
+
+    // Network callbacks may log from pool threads; everything else is the main thread.
     private static void Write(Level level, string text)
     {
-        if (_recent.Count >= RecentCap) _recent.RemoveAt(0);
-        _recent.Add(new Line(level, text));
+        lock (_gate)
+        {
+            if (_recent.Count >= RecentCap) _recent.RemoveAt(0);
+            _recent.Add(new Line(level, text));
+        }
         if (WriteToConsole)
             Console.Error.WriteLine(level == Level.Info ? text : $"{level.ToString().ToLowerInvariant()}: {text}");
     }

@@ -56,6 +56,7 @@ public sealed class Runtime
     private readonly List<Component> _starting = new();
     private readonly List<Component> _updaters = new(256);
     private readonly List<Component> _lateUpdaters = new(64);
+    private readonly List<Component> _fixedUpdaters = new(32);
     private readonly List<Component> _all = new(512);
     private readonly List<Component> _deferred = new();
     private readonly List<(EngineObject obj, double at)> _timedDestroys = new();
@@ -76,7 +77,14 @@ public sealed class Runtime
     public static Runtime Reset(RuntimeOptions? options = null)
     {
         var old = _current;
-        if (old is not null) foreach (var s in old._services.Values) (s as IDisposable)?.Dispose();
+        if (old is not null)
+        {
+            foreach (var s in old._services.Values) (s as IDisposable)?.Dispose();
+            // Everything of the old run reads as gone, so statics that outlive it (a manager's
+            // instance field) never point into a dead world. No handlers run: the world just ends.
+            foreach (var c in old._all) c.MarkWorldEnded();
+            foreach (var c in old._deferred) c.MarkWorldEnded();
+        }
         _current = new Runtime(options ?? new RuntimeOptions());
         return _current;
     }
@@ -137,6 +145,16 @@ public sealed class Runtime
         for (int i = 0; i < list.Count; i++) list[i].Tick();
     }
 
+    /// <summary>FixedUpdate of every started, enabled component; the physics service calls it once per step.</summary>
+    internal void RunFixedUpdates()
+    {
+        for (int i = 0, n = _fixedUpdaters.Count; i < n; i++)
+        {
+            var c = _fixedUpdaters[i];
+            if (c._started && c.isActiveAndEnabled) c.FixedUpdate();
+        }
+    }
+
     private void RunStarts()
     {
         if (_starting.Count == 0) return;
@@ -172,6 +190,7 @@ public sealed class Runtime
         _dirtyLists = false;
         _updaters.RemoveAll(c => c._destroyed);
         _lateUpdaters.RemoveAll(c => c._destroyed);
+        _fixedUpdaters.RemoveAll(c => c._destroyed);
         _all.RemoveAll(c => c._destroyed);
     }
 
@@ -207,6 +226,7 @@ public sealed class Runtime
         if (c is Transform) return;
         if (c._handlers.Update) _updaters.Add(c);
         if (c._handlers.LateUpdate) _lateUpdaters.Add(c);
+        if (c._handlers.FixedUpdate) _fixedUpdaters.Add(c);
         _starting.Add(c);
     }
 

@@ -11,6 +11,8 @@ public sealed class ScreenState
 {
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
     public int TargetFrameRate { get; set; } = 60;
+    /// <summary>Seconds of no input before the display may sleep; see <see cref="Engine.SleepTimeout"/>.</summary>
+    public int SleepTimeout { get; set; } = Engine.SleepTimeout.SystemSetting;
     public bool Landscape => Orientation != ScreenOrientation.Portrait;
     public int Width => Landscape ? 1920 : 1080;
     public int Height => Landscape ? 1080 : 1920;
@@ -33,4 +35,17 @@ public static class Screen
 
     /// <summary>The area free of notches, in screen pixels; the desktop window has none.</summary>
     public static RectF safeArea => new(0, 0, S.Width, S.Height);
+
+    /// <summary>
+    /// Whether the display may dim while the game runs: <see cref="SleepTimeout.NeverSleep"/>,
+    /// <see cref="SleepTimeout.SystemSetting"/> (the default) or seconds. The window host may honour it.
+    /// </summary>
+    public static int sleepTimeout { get => S.SleepTimeout; set => S.SleepTimeout = value; }
+}
+
+/// <summary>Special values of <see cref="Screen.sleepTimeout"/>.</summary>
+public static class SleepTimeout
+{
+    public const int NeverSleep = -1;
+    public const int SystemSetting = -2;
 }

@@ -20,6 +20,7 @@ public sealed partial class HeadlessHost : IDisposable
         Directory.CreateDirectory(DataDir);
         Runtime = Runtime.Reset(new RuntimeOptions { DataDir = DataDir, Now = now, Seed = seed, Headless = true });
         Log.WriteToConsole = false;
+        Log.ClearRecent();
         OnCreated();
     }
 

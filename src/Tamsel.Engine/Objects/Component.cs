@@ -61,6 +61,8 @@ public abstract class Component : EngineObject
     protected internal virtual void Start() { }
     protected internal virtual void Update() { }
     protected internal virtual void LateUpdate() { }
+    /// <summary>Once per physics step, before the step is simulated (none while time scale is 0, several in a long frame).</summary>
+    protected internal virtual void FixedUpdate() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationPause(bool paused) { }
@@ -151,6 +153,12 @@ public abstract class Component : EngineObject
         _gameObject?.RemoveComponent(this);
     }
 
+    internal void MarkWorldEnded()
+    {
+        _destroyed = true;
+        if (_gameObject is { } go) go._destroyed = true;
+    }
+
     internal void MarkDead()
     {
         _destroyed = true;
@@ -162,7 +170,7 @@ public abstract class Component : EngineObject
 /// <summary>Which handlers a component type overrides, worked out once per type so frames only visit those.</summary>
 internal sealed class HandlerMask
 {
-    public bool Update, LateUpdate, Pause, Focus, Quit;
+    public bool Update, LateUpdate, Pause, Focus, Quit, FixedUpdate;
     private static readonly Dictionary<Type, HandlerMask> _cache = new();
 
     public static HandlerMask For(Type t)
@@ -177,6 +185,7 @@ internal sealed class HandlerMask
                 Pause = Overrides(t, nameof(Component.OnApplicationPause)),
                 Focus = Overrides(t, nameof(Component.OnApplicationFocus)),
                 Quit = Overrides(t, nameof(Component.OnApplicationQuit)),
+                FixedUpdate = Overrides(t, nameof(Component.FixedUpdate)),
             };
             _cache[t] = m;
             return m;

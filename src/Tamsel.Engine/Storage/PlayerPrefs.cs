@@ -36,13 +36,17 @@ public static class PlayerPrefs
     public static void Save() { }
 }
 
-/// <summary>Holds the runtime's store. Until the durable store is opened it keeps values in memory.</summary>
+/// <summary>
+/// Holds the runtime's store: on first use it opens the durable <see cref="SqlitePrefsStore"/> in the
+/// data folder (test hosts have a temporary one, so tests get a real database). <see cref="Use"/>
+/// swaps in another store, such as a <see cref="MemoryPrefsStore"/>, closing the one before.
+/// </summary>
 public sealed class PrefsService : IDisposable
 {
     private IPrefsStore? _store;
     public IPrefsStore Store => _store ??= Open();
     public void Use(IPrefsStore store) { (_store as IDisposable)?.Dispose(); _store = store; }
-    private static IPrefsStore Open() => new MemoryPrefsStore();
+    private static IPrefsStore Open() => new SqlitePrefsStore(DataFolder.Path);
     public void Dispose() => (_store as IDisposable)?.Dispose();
 }
 

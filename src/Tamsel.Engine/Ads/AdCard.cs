@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Tamsel.Engine;
+
+/// <summary>
+/// The stand-in's full-screen advertisement: a dimmed screen, a friendly rounded card saying
+/// "Advertisement", a countdown, then a round close button at the card's upper-right corner.
+/// Drawn above every canvas of the game.
+/// </summary>
+internal sealed class AdCard : ICanvasRoot
+{
+    public const int SortingOrder = 32000;
+
+    private static readonly string[] Digits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
+    private static readonly Color Dim = new(0.05f, 0.05f, 0.12f, 0.82f);
+    private static readonly Color Paper = new(1f, 0.97f, 0.92f);
+    private static readonly Color Ink = new(0.22f, 0.2f, 0.35f);
+    private static readonly Color Accent = new(1f, 0.55f, 0.7f);
+    private static readonly Color AccentDark = new(0.85f, 0.35f, 0.52f);
+    private static readonly Color Sun = new(1f, 0.82f, 0.3f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    private readonly AdsStandIn _owner;
+
+    public AdCard(AdsStandIn owner) { _owner = owner; }
+
+    public int sortingOrder => SortingOrder;
+    public bool Visible => _owner.IsShowingFullScreen;
+
+    private static RectF Card
+    {
+        get
+        {
+            float w = Screen.width, h = Screen.height, side = MathF.Min(w, h);
+            float cw = side * 0.82f, ch = side * 0.9f;
+            return new RectF((w - cw) / 2, (h - ch) / 2, cw, ch);
+        }
+    }
+
+    private static float CloseRadius => MathF.Min(Screen.width, Screen.height) * 0.06f;
+    internal static Vector2 CloseCentre { get { var c = Card; return new Vector2(c.xMax - CloseRadius * 1.6f, c.yMax - CloseRadius * 1.6f); } }
+
+    public bool CloseButtonContains(Vector2 canvasPoint) => Vector2.Distance(canvasPoint, CloseCentre) <= CloseRadius * 1.3f;
+    public bool CardContains(Vector2 canvasPoint) => Card.Contains(canvasPoint);
+
+    public void DrawCanvas(IDrawContext ctx)
+    {
+        var ad = _owner.Showing;
+        if (ad is null) return;
+        var m = Matrix3x2.Identity;
+        float w = Screen.width, h = Screen.height;
+        ctx.Rect(m, new RectF(0, 0, w, h), Dim);
+
+        var c = Card;
+        float unit = c.width / 10f;
+        ctx.Rect(m, new RectF(c.x + unit * 0.12f, c.y - unit * 0.18f, c.width, c.height), Ink.WithAlpha(0.35f), unit * 0.9f);
+        ctx.Rect(m, c, Paper, unit * 0.9f);
+        ctx.Rect(m, new RectF(c.x, c.yMax - unit * 2.2f, c.width, unit * 2.2f), Accent, unit * 0.9f);
+        ctx.Rect(m, new RectF(c.x, c.yMax - unit * 2.2f, c.width, unit * 1f), Accent);
+        ctx.Text("Advertisement", m, new RectF(c.x, c.yMax - unit * 2.2f, c.width, unit * 2.2f), unit * 0.8f, Paper, Centre);
+
+        // A sun with a smile: something cheerful to look at while the countdown runs.
+        var sunCentre = new Vector2(c.center.X, c.y + c.height * 0.52f);
+        ctx.Circle(m, sunCentre, unit * 2.1f, Sun.Darken(0.15f));
+        ctx.Circle(m, sunCentre, unit * 1.9f, Sun);
+        ctx.Circle(m, sunCentre + new Vector2(-unit * 0.7f, unit * 0.4f), unit * 0.22f, Ink);
+        ctx.Circle(m, sunCentre + new Vector2(unit * 0.7f, unit * 0.4f), unit * 0.22f, Ink);
+        ctx.Rect(m, new RectF(sunCentre.X - unit * 0.6f, sunCentre.Y - unit * 0.7f, unit * 1.2f, unit * 0.3f), Ink, unit * 0.15f);
+
+        string line = ad is RewardedAd ? "Watch to the end for a reward!" : "A little break...";
+        ctx.Text(line, m, new RectF(c.x, c.y + unit * 1.6f, c.width, unit * 1.2f), unit * 0.55f, Ink, Centre);
+
+        if (!_owner.CloseButtonVisible)
+        {
+            int left = (int)MathF.Ceiling(_owner.SecondsLeft);
+            var badge = new Vector2(c.center.X, c.y + unit * 0.9f);
+            ctx.Circle(m, badge, unit * 0.6f, AccentDark);
+            ctx.Text(left is >= 0 and <= 9 ? Digits[left] : "9+", m, new RectF(badge.X - unit, badge.Y - unit * 0.6f, unit * 2, unit * 1.2f), unit * 0.7f, Paper, Centre);
+            return;
+        }
+        var cc = CloseCentre;
+        float r = CloseRadius;
+        ctx.Circle(m, cc, r * 1.1f, Paper);
+        ctx.Circle(m, cc, r, AccentDark);
+        ctx.Text("X", m, new RectF(cc.X - r, cc.Y - r, r * 2, r * 2), r * 1.1f, Paper, Centre);
+    }
+}

@@ -1,0 +1,137 @@
+using MainGame.House.Scripts;
+using Save.Data;
+using Tamsel.Core;
+using Tamsel.Engine;
+
+namespace Save.Manager;
+
+/// <summary>
+/// Owner of the player's one live record, <see cref="PlayerDataScript"/>, kept for the whole run.
+/// <para>Awake: the first save manager of a run becomes <see cref="instance"/>, survives scene loads and
+/// loads the record ("Save"), or builds a new one that stays in memory until the first save method;
+/// a stored record is repaired where it is out of shape and, when "ExitTime" is known, the time away is
+/// applied to the needs. A later save manager, created while one lives, removes its own object at once
+/// and does nothing else. Start (once, in the first scene): clears "PizzaFirsFaill" and "Vet".</para>
+/// <para>Every save method changes its fields in memory and then writes the whole record once before it
+/// returns. Save methods test no index, balance or ownership: callers ask the record's queries first.</para>
+/// <para>A "Save" text that cannot be read is kept under "Save.corrupt" (an earlier different copy moves
+/// to "Save.corrupt.1", ".2" ...), logged as an error, and the run starts from a new record; "Save" itself
+/// is left as it was until the first save method writes the new record.</para>
+/// </summary>
+public partial class SaveManager : UsableFunctions
+{
+    /// <summary>The live save manager of this run; null before one has woken.</summary>
+    public static SaveManager instance
+    {
+        get => RunInstance<SaveManager>.Get()!;
+        private set => RunInstance<SaveManager>.Set(value);
+    }
+
+    // Hand-over values of a puzzle race and the minigames: set by one scene, read by the next, never saved.
+
+    /// <summary>The next car race is run for a puzzle piece.</summary>
+    public bool playForPuzzle;
+    /// <summary>Track the car race opens on; -1 for its own track choice.</summary>
+    public int map = -1;
+    /// <summary>The house opens straight into decoration on the raced room and theme.</summary>
+    public bool loadBack;
+    public int roomMap;
+    /// <summary>Room (0 to 4) of the puzzle raced for.</summary>
+    public int roomPuzzle;
+    /// <summary>Theme minus 1: the track of the puzzle race.</summary>
+    public int roomPuzzleSkin;
+    /// <summary>Theme (1 to 4) of the puzzle raced for.</summary>
+    public int roomPuzzleSkinPiece;
+    /// <summary>Piece (0 to 5) the race wins.</summary>
+    public int roomPuzzlePiece;
+    /// <summary>A minigame is running: the needs tick then raises play and lowers bath.</summary>
+    public bool inMinigames;
+
+    /// <summary>The live record; every component reads it here and changes it through the save methods.</summary>
+    public PlayerData PlayerDataScript = null!;
+
+    /// <summary>Time since "ExitTime" at load; zero when it was unknown or lay in the future.</summary>
+    private TimeSpan Difference = TimeSpan.Zero;
+
+    protected override void Awake()
+    {
+        var live = instance;
+        if (live != null && live != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+        Load();
+    }
+
+    protected override void Start()
+    {
+        if (PlayerPrefs.HasKey(PrefKeys.PizzaFirsFaill)) PlayerPrefs.SetInt(PrefKeys.PizzaFirsFaill, 0);
+        if (PlayerPrefs.HasKey(PrefKeys.Vet)) PlayerPrefs.SetInt(PrefKeys.Vet, 0);
+    }
+
+    /// <summary>Replaces the live record with a new player's; writes nothing.</summary>
+    public void NoSave() => PlayerDataScript = PlayerData.NewSave(DateText.Now());
+
+    /// <summary>Deletes the stored record; the one in memory stays and the next save method writes it again.</summary>
+    public void DeleteSave()
+    {
+        if (PlayerPrefs.HasKey(PrefKeys.Save)) PlayerPrefs.DeleteKey(PrefKeys.Save);
+    }
+
+    /// <summary>The puppy's skin, 0 when never chosen; kept apart from the record.</summary>
+    public int GetPuppyTheme() => PlayerPrefs.GetInt(PrefKeys.IDPuppyTheme, 0);
+
+    /// <summary>Stores the puppy's skin at once; does not write the record.</summary>
+    public void SavePuppyTheme(int idTheme) => PlayerPrefs.SetInt(PrefKeys.IDPuppyTheme, idTheme);
+
+    private void Load()
+    {
+        if (!PlayerPrefs.HasKey(PrefKeys.Save))
+        {
+            Log.Info("S");
+            NoSave();
+            return;
+        }
+        string text = PlayerPrefs.GetString(PrefKeys.Save);
+        if (!SaveRecordJson.TryRead(text, out var data, out var problem))
+        {
+            SetAsideUnreadable(text, problem);
+            NoSave();
+            return;
+        }
+        PlayerDataScript = data;
+        var fixes = data.RepairStored(DateText.Now());
+        if (fixes.Count > 0) Log.Warning("Save: repaired stored values of " + string.Join(", ", fixes));
+        if (PlayerPrefs.HasKey(PrefKeys.ExitTime)) ApplyTimeAway();
+    }
+
+    /// <summary>
+    /// Keeps an unreadable record for rescue. The same text found again (a run that never saved) is
+    /// not copied twice; a different one pushes the earlier copy to the first free numbered key first.
+    /// </summary>
+    private static void SetAsideUnreadable(string text, string problem)
+    {
+        string now = DateText.Now();
+        bool known = PlayerPrefs.HasKey(PrefKeys.SaveCorrupt);
+        if (known && PlayerPrefs.GetString(PrefKeys.SaveCorrupt) != text)
+        {
+            int n = 1;
+            while (PlayerPrefs.HasKey(PrefKeys.SaveCorruptEarlier(n))) n++;
+            PlayerPrefs.SetString(PrefKeys.SaveCorruptEarlier(n), PlayerPrefs.GetString(PrefKeys.SaveCorrupt));
+            PlayerPrefs.SetString(PrefKeys.SaveCorruptEarlierTime(n), PlayerPrefs.GetString(PrefKeys.SaveCorruptTime));
+            known = false;
+        }
+        if (!known)
+        {
+            PlayerPrefs.SetString(PrefKeys.SaveCorrupt, text);
+            PlayerPrefs.SetString(PrefKeys.SaveCorruptTime, now);
+        }
+        Log.Error($"Save: the stored record could not be read ({problem}); it is kept under \"{PrefKeys.SaveCorrupt}\" and the game starts from a new record");
+    }
+
+    /// <summary>Serialises the whole record and stores it under "Save".</summary>
+    private void WriteRecord() => PlayerPrefs.SetString(PrefKeys.Save, SaveRecordJson.Write(PlayerDataScript));
+}
