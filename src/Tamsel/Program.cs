@@ -1,6 +1,35 @@
+using Tamsel.Engine;
+
 namespace Tamsel.App;
 
+/// <summary>The game's entry point: parses the command line and runs the window host or the headless runner.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var parsed = Options.Parse(args);
+        if (!parsed.Ok)
+        {
+            Console.Error.WriteLine($"tamsel: {parsed.Error} (see --help)");
+            return parsed.ExitCode;
+        }
+        var o = parsed.Options!;
+        if (o.Help) { Console.Out.WriteLine(Options.Usage); return Options.ExitOk; }
+        if (o.CheckPng is { } png) return PngCheck.Run(png);
+        try
+        {
+            return o.Headless ? HeadlessRunner.Run(o) : WindowHost.Run(o);
+        }
+        catch (StartupError e)
+        {
+            Console.Error.WriteLine($"tamsel: {e.Message}");
+            return Options.ExitBadOption;
+        }
+        catch (ScriptError e)
+        {
+            // The message already names the file and line.
+            Console.Error.WriteLine($"tamsel: {e.Message}");
+            return Options.ExitBadOption;
+        }
+    }
 }

@@ -14,14 +14,22 @@ public sealed class Camera : Component
     /// <summary>Cameras draw in ascending depth.</summary>
     public float depth { get; set; }
 
+    /// <summary>
+    /// The first camera, in the order they were enabled, that is enabled on an active object; null when
+    /// none is. Read every frame by drawing and input, so it looks in a short list rather than the scene.
+    /// </summary>
     public static Camera? main
     {
         get
         {
-            foreach (var c in Runtime.Current.FindObjectsOfType<Camera>()) if (c.enabled) return c;
+            var list = RenderRegistry.Instance.Cameras;
+            for (int i = 0; i < list.Count; i++) if (list[i].isActiveAndEnabled) return list[i];
             return null;
         }
     }
+
+    protected internal override void OnEnable() => RenderRegistry.AddCamera(this);
+    protected internal override void OnDisable() => RenderRegistry.RemoveCamera(this);
 
     /// <summary>Width over height of the current reference resolution.</summary>
     public float aspect => Screen.width / (float)Screen.height;
@@ -34,6 +42,24 @@ public sealed class Camera : Component
         float x = p.X + (screen.X / Screen.width - 0.5f) * w;
         float y = p.Y + (0.5f - screen.Y / Screen.height) * h;
         return new Vector3(x, y, 0);
+    }
+
+    /// <summary>
+    /// The view as a matrix from world units to screen pixels of the reference resolution (origin
+    /// top-left, y down): the camera's x, y lands on the centre and <see cref="orthographicSize"/>
+    /// world units on half the height. Agrees with <see cref="WorldToScreenPoint"/>.
+    /// </summary>
+    public Matrix3x2 worldToScreenMatrix
+    {
+        get
+        {
+            float size = orthographicSize <= 0f ? 1e-4f : orthographicSize;
+            float s = Screen.height / (2f * size);
+            var p = transform.position;
+            return Matrix3x2.CreateTranslation(-p.X, -p.Y)
+                 * Matrix3x2.CreateScale(s, -s)
+                 * Matrix3x2.CreateTranslation(Screen.width * 0.5f, Screen.height * 0.5f);
+        }
     }
 
     /// <summary>From world units to screen pixels (origin top-left, y down).</summary>

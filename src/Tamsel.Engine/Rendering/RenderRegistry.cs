@@ -16,6 +16,10 @@ public sealed class RenderRegistry
 {
     public readonly List<IWorldDrawable> World = new(512);
     public readonly List<ICanvasRoot> Canvases = new(8);
+    /// <summary>Enabled sprite masks; every masked renderer is cut by all of them.</summary>
+    public readonly List<SpriteMask> Masks = new(4);
+    /// <summary>Enabled cameras in the order they were enabled; the first is <see cref="Camera.main"/>.</summary>
+    public readonly List<Camera> Cameras = new(2);
 
     public static RenderRegistry Instance => Runtime.Current.Service<RenderRegistry>();
 
@@ -23,4 +27,8 @@ public sealed class RenderRegistry
     public static void Remove(IWorldDrawable d) => Instance.World.Remove(d);
     public static void AddCanvas(ICanvasRoot c) { var l = Instance.Canvases; if (!l.Contains(c)) l.Add(c); }
     public static void RemoveCanvas(ICanvasRoot c) => Instance.Canvases.Remove(c);
+    public static void AddMask(SpriteMask m) { var l = Instance.Masks; if (!l.Contains(m)) l.Add(m); }
+    public static void RemoveMask(SpriteMask m) => Instance.Masks.Remove(m);
+    public static void AddCamera(Camera c) { var l = Instance.Cameras; if (!l.Contains(c)) l.Add(c); }
+    public static void RemoveCamera(Camera c) => Instance.Cameras.Remove(c);
 }

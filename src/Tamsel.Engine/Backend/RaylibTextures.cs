@@ -1,0 +1,157 @@
+using Raylib_cs;
+
+namespace Tamsel.Engine;
+
+/// <summary>
+/// GPU textures of sprites. A procedural sprite is painted on the CPU by <see cref="SoftPainter"/>
+/// the first time it is drawn and uploaded once, with mipmaps so it stays smooth at any size; it is
+/// painted again only when its <see cref="Sprite.Version"/> changes. Picture sprites are loaded from
+/// their file. Textures not drawn for a while are released, since scenes build new sprites each load.
+/// </summary>
+internal sealed unsafe class RaylibTextures : IDisposable
+{
+    private const int EvictEveryFrames = 600;
+    private const int EvictAfterFrames = 1800;
+
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public int LastUsed;
+        public bool Failed;
+        /// <summary>Kept for sprites that have been repainted once: they are likely to change again.</summary>
+        public SoftPainter? Painter;
+    }
+
+    private readonly Dictionary<Sprite, Entry> _entries = new();
+    private readonly List<Sprite> _evict = new();
+    private int _frame;
+
+    /// <summary>A white disc with an anti-aliased rim on a clear square: circles and rounded corners.</summary>
+    public Texture2D Circle { get; }
+    public const int CircleSize = 512;
+
+    public RaylibTextures()
+    {
+        var p = new SoftPainter(CircleSize, CircleSize);
+        p.Circle(new System.Numerics.Vector2(CircleSize / 2f), CircleSize / 2f - 1f, Color.white);
+        Circle = Upload(p.Pixels, CircleSize, CircleSize);
+    }
+
+    public int Count => _entries.Count;
+
+    /// <summary>The sprite's texture, painting or loading it when needed; false when it cannot be drawn.</summary>
+    public bool TryGet(Sprite sprite, out Texture2D texture)
+    {
+        if (!_entries.TryGetValue(sprite, out var e))
+        {
+            e = new Entry();
+            _entries[sprite] = e;
+            Build(sprite, e);
+        }
+        else if (!e.Failed && e.Version != sprite.Version)
+        {
+            Repaint(sprite, e);
+        }
+        e.LastUsed = _frame;
+        texture = e.Texture;
+        return !e.Failed;
+    }
+
+    /// <summary>Once a frame: counts frames and now and then releases unused textures.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % EvictEveryFrames != 0) return;
+        foreach (var kv in _entries) if (_frame - kv.Value.LastUsed > EvictAfterFrames) _evict.Add(kv.Key);
+        foreach (var s in _evict)
+        {
+            var e = _entries[s];
+            if (!e.Failed) Raylib.UnloadTexture(e.Texture);
+            _entries.Remove(s);
+        }
+        _evict.Clear();
+    }
+
+    private void Build(Sprite sprite, Entry e)
+    {
+        e.Version = sprite.Version;
+        if (sprite.Drawing is not null)
+        {
+            var p = new SoftPainter(sprite.width, sprite.height);
+            if (!Paint(sprite, p)) { e.Failed = true; return; }
+            e.Texture = Upload(p.Pixels, p.Width, p.Height);
+            return;
+        }
+        if (sprite.FilePath is { } path)
+        {
+            var full = Resolve(path);
+            if (full is null) { Log.Warning($"sprite '{sprite.name}': picture '{path}' not found"); e.Failed = true; return; }
+            var img = Raylib.LoadImage(full);
+            if (img.Data == null) { Log.Warning($"sprite '{sprite.name}': '{full}' is not a picture"); e.Failed = true; return; }
+            Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageAlphaPremultiply(ref img);
+            e.Texture = Raylib.LoadTextureFromImage(img);
+            Raylib.UnloadImage(img);
+            Smooth(ref e.Texture);
+            return;
+        }
+        e.Failed = true;
+    }
+
+    private void Repaint(Sprite sprite, Entry e)
+    {
+        e.Version = sprite.Version;
+        if (sprite.Drawing is null) return;
+        e.Painter ??= new SoftPainter(sprite.width, sprite.height);
+        e.Painter.Clear();
+        if (!Paint(sprite, e.Painter)) return;
+        fixed (byte* px = e.Painter.Pixels) Raylib.UpdateTexture(e.Texture, px);
+        Raylib.GenTextureMipmaps(ref e.Texture);
+    }
+
+    private static bool Paint(Sprite sprite, SoftPainter p)
+    {
+        try { sprite.Drawing!(p); return true; }
+        catch (Exception ex)
+        {
+            // A broken drawing loses its picture, not the game.
+            Log.Error($"sprite '{sprite.name}' failed to paint: {ex.GetType().Name}: {ex.Message}");
+            return false;
+        }
+    }
+
+    private static string? Resolve(string path)
+    {
+        if (File.Exists(path)) return path;
+        var beside = Path.Combine(AppContext.BaseDirectory, path);
+        return File.Exists(beside) ? beside : null;
+    }
+
+    /// <summary>Uploads premultiplied RGBA pixels as a mipmapped, trilinear-filtered texture.</summary>
+    public static Texture2D Upload(byte[] pixels, int width, int height)
+    {
+        Texture2D tex;
+        fixed (byte* px = pixels)
+        {
+            var img = new Raylib_cs.Image { Data = px, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(img);
+        }
+        Smooth(ref tex);
+        return tex;
+    }
+
+    private static void Smooth(ref Texture2D tex)
+    {
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) if (!e.Failed) Raylib.UnloadTexture(e.Texture);
+        _entries.Clear();
+        Raylib.UnloadTexture(Circle);
+    }
+}

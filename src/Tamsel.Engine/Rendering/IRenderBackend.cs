@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Tamsel.Engine;
+
+/// <summary>
+/// What <see cref="RenderSystem"/> needs from a graphics device. All drawing of a frame happens
+/// between <see cref="BeginFrame"/> and <see cref="EndFrame"/> into an offscreen picture of the
+/// reference resolution (pixels, origin top-left, y down); the host shows that picture afterwards.
+/// Only the window host installs one, so headless runs draw nothing.
+/// </summary>
+public interface IRenderBackend
+{
+    /// <summary>Where drawables draw. Valid only inside a frame.</summary>
+    IDrawContext Context { get; }
+
+    /// <summary>Starts a frame of <paramref name="width"/> x <paramref name="height"/> pixels cleared to <paramref name="clear"/>.</summary>
+    void BeginFrame(int width, int height, Color clear);
+
+    /// <summary>Sets the matrix from the space that drawables use next (world units or canvas pixels) to frame pixels.</summary>
+    void SetView(in Matrix3x2 spaceToFrame);
+
+    /// <summary>Following draws add to the mask coverage of this frame (its alpha only), until <see cref="EndMaskShapes"/>.</summary>
+    void BeginMaskShapes();
+    void EndMaskShapes();
+
+    /// <summary>Following draws go to an empty layer, until <see cref="EndMaskedLayer"/>.</summary>
+    void BeginMaskedLayer();
+
+    /// <summary>
+    /// Cuts the layer by the mask coverage (keeping what is inside it, or what is outside it) and
+    /// composites the result over the frame.
+    /// </summary>
+    void EndMaskedLayer(bool keepInside);
+
+    void EndFrame();
+}

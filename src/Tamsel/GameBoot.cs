@@ -1,0 +1,44 @@
+using Tamsel.Engine;
+
+namespace Tamsel.App;
+
+/// <summary>What both hosts do to start the game: a fresh runtime from the options, the game's scenes, the first scene.</summary>
+internal static class GameBoot
+{
+    public static Runtime CreateRuntime(Options o) => Runtime.Reset(new RuntimeOptions
+    {
+        DataDir = o.DataDir,
+        Now = o.Now,
+        Seed = o.Seed,
+        Headless = o.Headless,
+    });
+
+    /// <summary>Registers the game's scenes and picks the first: <c>--scene</c>, else build index 0.</summary>
+    public static string RegisterScenes(Runtime rt, Options o)
+    {
+        GameSetup.RegisterScenes(rt.Scenes);
+        if (o.Scene is { } wanted)
+        {
+            if (rt.Scenes.Find(wanted) is null)
+            {
+                var known = string.Join(", ", rt.Scenes.Definitions.Select(d => d.Name));
+                throw new StartupError($"--scene '{wanted}' is not a scene of the game (scenes: {known})");
+            }
+            return wanted;
+        }
+        var first = rt.Scenes.Find(0) ?? rt.Scenes.Definitions.FirstOrDefault()
+            ?? throw new StartupError("the game registers no scenes");
+        return first.Name;
+    }
+
+    /// <summary>Checks that the data folder can be made before anything writes to it.</summary>
+    public static void CheckDataDir(Options o)
+    {
+        if (o.DataDir is null) return;
+        try { Directory.CreateDirectory(o.DataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new StartupError($"--data-dir '{o.DataDir}' cannot be used: {e.Message}");
+        }
+    }
+}

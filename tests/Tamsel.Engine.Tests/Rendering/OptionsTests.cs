@@ -1,0 +1,80 @@
+using Tamsel.App;
+using Tamsel.Engine;
+
+namespace Tamsel.Engine.Tests.Rendering;
+
+public class OptionsTests
+{
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(0, "--help")]
+    [InlineData(0, "--headless --frames 120 --seed -3 --data-dir /tmp/x")]
+    [InlineData(0, "--frames=5 --scene=HouseMain")]
+    [InlineData(0, "--now 2026-12-25T14:30:00")]
+    [InlineData(0, "--now 2026-12-25")]
+    [InlineData(0, "--screenshot out.png --frames 2")]
+    [InlineData(2, "--frames 0")]
+    [InlineData(2, "--frames -4")]
+    [InlineData(2, "--frames ten")]
+    [InlineData(2, "--frames")]
+    [InlineData(2, "--frames --headless")]
+    [InlineData(2, "--seed 1.5")]
+    [InlineData(2, "--now 25/12/2026")]
+    [InlineData(2, "--now 2026-13-01T00:00:00")]
+    [InlineData(2, "--data-dir=")]
+    [InlineData(2, "--scene")]
+    [InlineData(2, "--script /no/such/script.txt")]
+    [InlineData(2, "--headless --screenshot a.png")]
+    [InlineData(2, "--bogus")]
+    [InlineData(2, "stray")]
+    public void ParsesGoodOptionsAndRejectsBadOnesWithExitCode(int exit, string line)
+    {
+        using var h = new HeadlessHost(nameof(ParsesGoodOptionsAndRejectsBadOnesWithExitCode));
+        var args = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var r = Options.Parse(args);
+        Assert.Equal(exit, r.ExitCode);
+        Assert.Equal(exit == 0, r.Ok);
+        if (!r.Ok)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(r.Error));
+            Assert.DoesNotContain('\n', r.Error!);
+        }
+    }
+
+    [Fact]
+    public void ValuesArriveTyped()
+    {
+        using var h = new HeadlessHost(nameof(ValuesArriveTyped));
+        var o = Options.Parse(new[] { "--now", "2026-12-25T14:30:00", "--seed", "42", "--frames", "7", "--headless", "--scene", "HouseMain", "--seed", "43" }).Options!;
+        Assert.Equal(new DateTime(2026, 12, 25, 14, 30, 0), o.Now);
+        Assert.Equal(DateTimeKind.Local, o.Now!.Value.Kind);
+        Assert.Equal(43, o.Seed);   // a later repeat wins
+        Assert.Equal(7, o.Frames);
+        Assert.True(o.Headless);
+        Assert.Equal("HouseMain", o.Scene);
+    }
+
+    [Fact]
+    public void HeadlessRunStopsAfterItsFramesAndQuitsLikeAPlayer()
+    {
+        using var h = new HeadlessHost(nameof(HeadlessRunStopsAfterItsFramesAndQuitsLikeAPlayer));
+        int code = Program.Main(new[] { "--headless", "--frames", "3", "--data-dir", h.DataDir, "--scene", "HouseMain" });
+        Assert.Equal(0, code);
+        Assert.Equal(3, Runtime.Current.Time.FrameCount);
+        Assert.True(Runtime.Current.QuitRequested);
+        Assert.Equal("HouseMain", Runtime.Current.Scenes.Active!.name);
+    }
+
+    [Fact]
+    public void UnknownSceneIsABadOption()
+    {
+        using var h = new HeadlessHost(nameof(UnknownSceneIsABadOption));
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        try { Assert.Equal(2, Program.Main(new[] { "--headless", "--frames", "1", "--data-dir", h.DataDir, "--scene", "Nowhere" })); }
+        finally { Console.SetError(old); }
+        Assert.Contains("'Nowhere'", err.ToString());
+        Assert.Single(err.ToString().Trim().Split('\n'));
+    }
+}

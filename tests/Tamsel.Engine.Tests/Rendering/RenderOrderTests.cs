@@ -1,0 +1,190 @@
+using System.Numerics;
+using Tamsel.Engine;
+
+namespace Tamsel.Engine.Tests.Rendering;
+
+public class RenderOrderTests
+{
+    private static readonly Sprite Dot = new("dot", 4, 4, _ => { });
+
+    private static (HeadlessHost, RecordingBackend) Setup(string name)
+    {
+        var h = new HeadlessHost(name);
+        SortingLayers.Define("Background", "Default", "Character", "UI");
+        var rec = new RecordingBackend();
+        h.Runtime.Service<RenderSystem>().Backend = rec;
+        new GameObject("cam").AddComponent<Camera>();
+        return (h, rec);
+    }
+
+    private static SpriteRenderer Add(string name, string layer = "Default", int order = 0, float z = 0, SpriteMaskInteraction mask = SpriteMaskInteraction.None)
+    {
+        var go = new GameObject(name);
+        go.transform.localPosition = new Vector3(0, 0, z);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = new Sprite(name, 4, 4, _ => { });
+        r.sortingLayerName = layer;
+        r.sortingOrder = order;
+        r.maskInteraction = mask;
+        return r;
+    }
+
+    [Fact]
+    public void LayerThenOrderThenFartherZThenEnableOrder()
+    {
+        var (h, rec) = Setup(nameof(LayerThenOrderThenFartherZThenEnableOrder));
+        using (h)
+        {
+            Add("ui", "UI", -5);
+            Add("char-high", "Character", 3);
+            Add("char-low", "Character", 1);
+            Add("near", "Default", 0, z: -1);
+            Add("far", "Default", 0, z: 2);
+            Add("tieA");
+            Add("tieB");
+            Add("back", "Background", 99);
+            h.Frame();
+            Assert.Equal(new[] { "back", "far", "tieA", "tieB", "near", "char-low", "char-high", "ui" }, rec.Sprites);
+        }
+        SortingLayers.ResetToDefault();
+    }
+
+    [Fact]
+    public void HiddenDisabledDestroyedAndEmptyRenderersAreNotDrawnAndReEnabledOnesJoinLast()
+    {
+        var (h, rec) = Setup(nameof(HiddenDisabledDestroyedAndEmptyRenderersAreNotDrawnAndReEnabledOnesJoinLast));
+        using (h)
+        {
+            var a = Add("a"); var b = Add("b"); var c = Add("c"); var d = Add("d"); var e = Add("e");
+            b.enabled = false;
+            c.gameObject.SetActive(false);
+            EngineObject.Destroy(d.gameObject);
+            e.color = Color.clear;
+            h.Frame();
+            Assert.Equal(new[] { "a" }, rec.Sprites);
+
+            rec.Calls.Clear();
+            b.enabled = true;
+            a.enabled = false; a.enabled = true;   // re-enabled: now after b among equals
+            h.Frame();
+            Assert.Equal(new[] { "b", "a" }, rec.Sprites);
+        }
+        SortingLayers.ResetToDefault();
+    }
+
+    [Fact]
+    public void UnknownLayerDrawsAsDefaultAndLayerChangesApplyNextFrame()
+    {
+        var (h, rec) = Setup(nameof(UnknownLayerDrawsAsDefaultAndLayerChangesApplyNextFrame));
+        using (h)
+        {
+            var typo = Add("typo", "Charcter", 1);
+            Add("def", "Default", 0);
+            Add("char", "Character", 0);
+            h.Frame();
+            Assert.Equal(new[] { "def", "typo", "char" }, rec.Sprites);
+            Assert.True(Log.Contains("'Charcter' is not defined"));
+
+            rec.Calls.Clear();
+            typo.sortingLayerName = "UI";
+            h.Frame();
+            Assert.Equal(new[] { "def", "char", "typo" }, rec.Sprites);
+        }
+        SortingLayers.ResetToDefault();
+    }
+
+    [Fact]
+    public void MaskedRunsShareOneLayerAndMasksAreDrawnOncePerFrame()
+    {
+        var (h, rec) = Setup(nameof(MaskedRunsShareOneLayerAndMasksAreDrawnOncePerFrame));
+        using (h)
+        {
+            Add("plain", order: 0);
+            Add("in1", order: 1, mask: SpriteMaskInteraction.VisibleInsideMask);
+            Add("in2", order: 2, mask: SpriteMaskInteraction.VisibleInsideMask);
+            Add("out", order: 3, mask: SpriteMaskInteraction.VisibleOutsideMask);
+            var m = new GameObject("mask").AddComponent<SpriteMask>();
+            m.sprite = new Sprite("maskShape", 4, 4, _ => { });
+            h.Frame();
+            var world = rec.Calls.SkipWhile(c => c != "view").Skip(1).TakeWhile(c => c != "end").ToArray();
+            Assert.Equal(new[]
+            {
+                "sprite:plain",
+                "mask-shapes", "sprite:maskShape", "end-mask-shapes",
+                "layer", "sprite:in1", "sprite:in2", "end-layer inside",
+                "layer", "sprite:out", "end-layer outside",
+            }, world);
+
+            // With no mask at all: nothing is inside one, everything is outside.
+            rec.Calls.Clear();
+            m.enabled = false;
+            h.Frame();
+            Assert.Equal(new[] { "plain", "out" }, rec.Sprites);
+            Assert.DoesNotContain("layer", rec.Calls);
+        }
+        SortingLayers.ResetToDefault();
+    }
+
+    private sealed class FakeCanvas(string name, int order, List<string> log) : ICanvasRoot
+    {
+        public int sortingOrder { get; set; } = order;
+        public bool Visible { get; set; } = true;
+        public void DrawCanvas(IDrawContext ctx) => log.Add(name);
+    }
+
+    [Fact]
+    public void CanvasesDrawAfterTheWorldInAscendingOrderInCanvasPixels()
+    {
+        var (h, rec) = Setup(nameof(CanvasesDrawAfterTheWorldInAscendingOrderInCanvasPixels));
+        using (h)
+        {
+            var log = new List<string>();
+            Add("world");
+            RenderRegistry.AddCanvas(new FakeCanvas("top", 10, log));
+            RenderRegistry.AddCanvas(new FakeCanvas("first0", 0, log));
+            RenderRegistry.AddCanvas(new FakeCanvas("hidden", 5, log) { Visible = false });
+            RenderRegistry.AddCanvas(new FakeCanvas("second0", 0, log));
+            RenderRegistry.AddCanvas(new FakeCanvas("under", -1, log));
+            h.Frame();
+            Assert.Equal(new[] { "under", "first0", "second0", "top" }, log);
+            Assert.True(rec.Calls.IndexOf("sprite:world") < rec.Calls.LastIndexOf("view"));
+
+            // Canvas pixels are y up from the bottom-left; frame pixels y down from the top-left.
+            Assert.Equal(new Vector2(0, 1920), Vector2.Transform(Vector2.Zero, rec.View));
+            Assert.Equal(new Vector2(1080, 0), Vector2.Transform(new Vector2(1080, 1920), rec.View));
+        }
+        SortingLayers.ResetToDefault();
+    }
+
+    [Fact]
+    public void FrameClearsToTheMainCameraColourAtTheReferenceResolution()
+    {
+        var (h, rec) = Setup(nameof(FrameClearsToTheMainCameraColourAtTheReferenceResolution));
+        using (h)
+        {
+            Camera.main!.backgroundColor = Color.green;
+            h.Frame();
+            Assert.Equal($"begin 1080x1920 {Color.green}", rec.Calls[0]);
+            Assert.Equal("end", rec.Calls[^1]);
+
+            rec.Calls.Clear();
+            Screen.orientation = ScreenOrientation.LandscapeLeft;
+            h.Frame();
+            Assert.StartsWith("begin 1920x1080", rec.Calls[0]);
+        }
+        SortingLayers.ResetToDefault();
+    }
+
+    [Fact]
+    public void WithoutABackendAFrameDrawsNothing()
+    {
+        using var h = new HeadlessHost(nameof(WithoutABackendAFrameDrawsNothing));
+        var sys = h.Runtime.Service<RenderSystem>();
+        var go = new GameObject("s");
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = Dot;
+        h.Frames(3);
+        Assert.Null(sys.Backend);
+        Assert.Contains(r, RenderRegistry.Instance.World);
+    }
+}
