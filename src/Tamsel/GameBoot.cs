@@ -5,13 +5,29 @@ namespace Tamsel.App;
 /// <summary>What both hosts do to start the game: a fresh runtime from the options, the game's scenes, the first scene.</summary>
 internal static class GameBoot
 {
-    public static Runtime CreateRuntime(Options o) => Runtime.Reset(new RuntimeOptions
+    public static Runtime CreateRuntime(Options o)
     {
-        DataDir = o.DataDir,
-        Now = o.Now,
-        Seed = o.Seed,
-        Headless = o.Headless,
-    });
+        var rt = Runtime.Reset(new RuntimeOptions
+        {
+            DataDir = o.DataDir,
+            Now = o.Now,
+            Seed = o.Seed,
+            Headless = o.Headless,
+        });
+        // Pointer events reach colliders and widgets only through the input system.
+        rt.Service<InputSystem>();
+        return rt;
+    }
+
+    /// <summary>
+    /// The first scene opens in its own orientation; later switches turn the screen behind the
+    /// curtain, so only the start is set here.
+    /// </summary>
+    public static void SetStartOrientation(Runtime rt, string firstScene)
+    {
+        if (rt.Scenes.Find(firstScene) is { Landscape: true })
+            Screen.orientation = ScreenOrientation.LandscapeLeft;
+    }
 
     /// <summary>Registers the game's scenes and picks the first: <c>--scene</c>, else build index 0.</summary>
     public static string RegisterScenes(Runtime rt, Options o)

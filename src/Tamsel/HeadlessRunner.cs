@@ -16,6 +16,7 @@ internal static class HeadlessRunner
         GameBoot.CheckDataDir(o);
         var rt = GameBoot.CreateRuntime(o);
         var first = GameBoot.RegisterScenes(rt, o);
+        GameBoot.SetStartOrientation(rt, first);
         var script = ScriptSession.Open(o.Script);
         rt.Scenes.LoadNow(first);
         int frames = 0;

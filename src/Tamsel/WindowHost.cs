@@ -36,6 +36,7 @@ internal static class WindowHost
         screen.OrientationChanged += _ => turn = true;
 
         var first = GameBoot.RegisterScenes(rt, o);
+        GameBoot.SetStartOrientation(rt, first);
         var script = ScriptSession.Open(o.Script);
         rt.Scenes.LoadNow(first);
         FitWindow(screen.Landscape);

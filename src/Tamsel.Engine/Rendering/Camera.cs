@@ -34,14 +34,37 @@ public sealed class Camera : Component
     /// <summary>Width over height of the current reference resolution.</summary>
     public float aspect => Screen.width / (float)Screen.height;
 
-    /// <summary>From screen pixels (reference resolution, origin top-left, y down) to world units.</summary>
+    /// <summary>
+    /// From screen pixels to world units. Screen points are in the reference resolution with the
+    /// origin at the bottom-left and y up, the same space as <see cref="Input.mousePosition"/>.
+    /// </summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
+        => TopLeftToWorld(new Vector3(screen.X, Screen.height - screen.Y, screen.Z));
+
+    /// <summary>From world units to screen pixels (origin bottom-left, y up).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var t = WorldToTopLeft(world);
+        return new Vector3(t.X, Screen.height - t.Y, t.Z);
+    }
+
+    /// <summary>From reference pixels with the origin top-left and y down (the input source's space).</summary>
+    internal Vector3 TopLeftToWorld(Vector3 screen)
     {
         float h = orthographicSize * 2f, w = h * aspect;
         var p = transform.position;
         float x = p.X + (screen.X / Screen.width - 0.5f) * w;
         float y = p.Y + (0.5f - screen.Y / Screen.height) * h;
         return new Vector3(x, y, 0);
+    }
+
+    /// <summary>To reference pixels with the origin top-left and y down (the drawing space).</summary>
+    internal Vector3 WorldToTopLeft(Vector3 world)
+    {
+        float h = orthographicSize * 2f, w = h * aspect;
+        var p = transform.position;
+        return new Vector3((world.X - p.X) / w * Screen.width + Screen.width / 2f,
+                           Screen.height / 2f - (world.Y - p.Y) / h * Screen.height, world.Z);
     }
 
     /// <summary>
@@ -62,12 +85,4 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>From world units to screen pixels (origin top-left, y down).</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        float h = orthographicSize * 2f, w = h * aspect;
-        var p = transform.position;
-        return new Vector3((world.X - p.X) / w * Screen.width + Screen.width / 2f,
-                           Screen.height / 2f - (world.Y - p.Y) / h * Screen.height, world.Z);
-    }
 }

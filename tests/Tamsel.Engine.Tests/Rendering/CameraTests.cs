@@ -21,8 +21,10 @@ public class CameraTests
 
         foreach (var w in new[] { new Vector3(camX, camY, 0), new Vector3(camX + 1.5f, camY - 2.25f, 0), new Vector3(-7, 11, 0) })
         {
-            var s = cam.WorldToScreenPoint(w);
-            var back = cam.ScreenToWorldPoint(s);
+            var s = cam.WorldToTopLeft(w);
+            var back = cam.TopLeftToWorld(s);
+            var backUp = cam.ScreenToWorldPoint(cam.WorldToScreenPoint(w));
+            Assert.Equal(w.Y, backUp.Y, 3);
             Assert.Equal(w.X, back.X, 3);
             Assert.Equal(w.Y, back.Y, 3);
             var viaMatrix = Vector2.Transform(new Vector2(w.X, w.Y), cam.worldToScreenMatrix);
@@ -30,10 +32,10 @@ public class CameraTests
             Assert.Equal(s.Y, viaMatrix.Y, 2);
         }
         // The camera sits in the middle; the top-left pixel is half the height up and half the width left.
-        var centre = cam.WorldToScreenPoint(new Vector3(camX, camY, 0));
+        var centre = cam.WorldToTopLeft(new Vector3(camX, camY, 0));
         Assert.Equal(Screen.width / 2f, centre.X, 2);
         Assert.Equal(Screen.height / 2f, centre.Y, 2);
-        var topLeft = cam.ScreenToWorldPoint(Vector3.Zero);
+        var topLeft = cam.TopLeftToWorld(Vector3.Zero);
         Assert.Equal(camY + size, topLeft.Y, 3);
         Assert.Equal(camX - size * cam.aspect, topLeft.X, 3);
     }

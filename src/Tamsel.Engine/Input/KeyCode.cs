@@ -1,0 +1,10 @@
+namespace Tamsel.Engine;
+
+/// <summary>Keys the game asks about. Escape is also the platform back button.</summary>
+public enum KeyCode
+{
+    None,
+    Escape,
+    Backspace,
+    Return,
+}
