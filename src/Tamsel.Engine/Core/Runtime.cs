@@ -226,7 +226,11 @@ public sealed class Runtime
         if (c is Transform) return;
         if (c._handlers.Update) _updaters.Add(c);
         if (c._handlers.LateUpdate) _lateUpdaters.Add(c);
-        if (c._handlers.FixedUpdate) _fixedUpdaters.Add(c);
+        if (c._handlers.FixedUpdate)
+        {
+            _fixedUpdaters.Add(c);
+            Service<PhysicsSystem>(); // the physics steps are what call FixedUpdate
+        }
         _starting.Add(c);
     }
 
