@@ -31,6 +31,10 @@ internal static class WindowHost
         rt.Service<RenderSystem>().Backend = renderer;
         rt.AddService<IInputSource>(new RaylibInput());
         rt.AddService<IKeyboardSource>(new RaylibKeyboard());
+        // Sound: OGG files decode through Raylib; with no sound card the game runs silent.
+        AudioClip.Decoder = new RaylibAudioDecoder();
+        if (RaylibAudioDevice.TryOpen() is { } audio) rt.AddService<IAudioDevice>(audio);
+        _ = Tamsel.Sounds.SoundBank.PrewarmAsync();
         var screen = rt.Service<ScreenState>();
         bool turn = false;
         screen.OrientationChanged += _ => turn = true;
