@@ -16,6 +16,8 @@ public sealed class ScreenState
     public bool Landscape => Orientation != ScreenOrientation.Portrait;
     public int Width => Landscape ? 1920 : 1080;
     public int Height => Landscape ? 1080 : 1920;
+    /// <summary>The notch-free area in screen pixels; null (the default) is the whole screen. Lets a run stand in for a phone with a notch.</summary>
+    public RectF? SafeArea { get; set; }
     /// <summary>Raised after the orientation changed (the window host listens).</summary>
     public event Action<ScreenOrientation>? OrientationChanged;
     internal void RaiseChanged() => OrientationChanged?.Invoke(Orientation);
@@ -33,8 +35,8 @@ public static class Screen
         set { if (S.Orientation == value) return; S.Orientation = value; S.RaiseChanged(); }
     }
 
-    /// <summary>The area free of notches, in screen pixels; the desktop window has none.</summary>
-    public static RectF safeArea => new(0, 0, S.Width, S.Height);
+    /// <summary>The area free of notches, in screen pixels (y up); the whole screen unless <see cref="ScreenState.SafeArea"/> is set (the desktop window has no notch).</summary>
+    public static RectF safeArea => S.SafeArea ?? new(0, 0, S.Width, S.Height);
 
     /// <summary>
     /// Whether the display may dim while the game runs: <see cref="SleepTimeout.NeverSleep"/>,

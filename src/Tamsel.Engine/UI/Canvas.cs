@@ -21,11 +21,17 @@ public enum RenderMode
 /// size, each frame in the input phase and again before drawing. Canvases draw after the world in
 /// ascending <see cref="sortingOrder"/>; inside one, hierarchy order: a parent before its children,
 /// the last sibling on top. Each active object's graphics are drawn with the alpha of the canvas
-/// groups above it; masks clip their subtree. A canvas below another canvas is part of that one.
+/// groups above it; masks clip their subtree, except that a cut-out graphic
+/// (<see cref="Graphic.isMaskCutOut"/>) shows only outside its innermost mask. A canvas below another
+/// canvas is part of that one.
 /// </summary>
 public sealed class Canvas : Component, ICanvasRoot
 {
     private static Matrix3x2 s_drawMatrix = Matrix3x2.Identity;
+    // The innermost mask around the node being drawn, for cut-out graphics.
+    private static bool s_inMask;
+    private static Matrix3x2 s_maskMatrix;
+    private static RectF s_maskRect;
     private bool _warned;
 
     /// <summary>
@@ -118,7 +124,7 @@ public sealed class Canvas : Component, ICanvasRoot
         SyncRoot();
         if (transform is not RectTransform rt) return;
         try { DrawNode(rt, Matrix3x2.CreateTranslation(Screen.width * 0.5f, Screen.height * 0.5f), 1f, ctx); }
-        finally { s_drawMatrix = Matrix3x2.Identity; }
+        finally { s_drawMatrix = Matrix3x2.Identity; s_inMask = false; }
     }
 
     private static void DrawNode(Transform t, Matrix3x2 m, float alpha, IDrawContext ctx)
@@ -144,17 +150,75 @@ public sealed class Canvas : Component, ICanvasRoot
             if (c is not ICanvasDrawable d || !c.isActiveAndEnabled) continue;
             if (hideOwnGraphic && c is Graphic) continue;
             s_drawMatrix = m;
-            d.DrawUi(ctx, alpha);
+            if (s_inMask && c is Graphic { isMaskCutOut: true } && t is RectTransform crt) DrawOutsideMask(d, ctx, alpha, m, crt.rect);
+            else d.DrawUi(ctx, alpha);
         }
 
-        if (mask is not null) ctx.PushClip(m, ((RectTransform)t).rect);
+        bool wasInMask = s_inMask;
+        var outerMatrix = s_maskMatrix;
+        var outerRect = s_maskRect;
+        if (mask is not null)
+        {
+            var maskRect = ((RectTransform)t).rect;
+            ctx.PushClip(m, maskRect);
+            s_inMask = true;
+            s_maskMatrix = m;
+            s_maskRect = maskRect;
+        }
         var ch = t._children;
         for (int i = 0; i < ch.Count; i++)
         {
             var child = ch[i];
             DrawNode(child, child.LocalMatrix * m, alpha, ctx);
         }
-        if (mask is not null) ctx.PopClip();
+        if (mask is not null)
+        {
+            ctx.PopClip();
+            s_inMask = wasInMask;
+            s_maskMatrix = outerMatrix;
+            s_maskRect = outerRect;
+        }
+    }
+
+    /// <summary>
+    /// Draws a cut-out graphic in up to four bands of its bounds that lie outside the innermost mask's rect
+    /// (both as canvas-pixel boxes), with that mask's clip lifted meanwhile and put back afterwards.
+    /// </summary>
+    private static void DrawOutsideMask(ICanvasDrawable d, IDrawContext ctx, float alpha, Matrix3x2 m, RectF rect)
+    {
+        var own = Bounds(m, rect);
+        var hole = Bounds(s_maskMatrix, s_maskRect);
+        // Whole pixels, so neighbouring bands neither overlap nor leave a seam.
+        float hx0 = Math.Clamp(MathF.Floor(hole.x), own.x, own.xMax), hx1 = Math.Clamp(MathF.Ceiling(hole.xMax), own.x, own.xMax);
+        float hy0 = Math.Clamp(MathF.Floor(hole.y), own.y, own.yMax), hy1 = Math.Clamp(MathF.Ceiling(hole.yMax), own.y, own.yMax);
+        ctx.PopClip();
+        Band(d, ctx, alpha, m, new RectF(own.x, own.y, hx0 - own.x, own.height));
+        Band(d, ctx, alpha, m, new RectF(hx1, own.y, own.xMax - hx1, own.height));
+        Band(d, ctx, alpha, m, new RectF(hx0, own.y, hx1 - hx0, hy0 - own.y));
+        Band(d, ctx, alpha, m, new RectF(hx0, hy1, hx1 - hx0, own.yMax - hy1));
+        ctx.PushClip(s_maskMatrix, s_maskRect);
+        s_drawMatrix = m;
+    }
+
+    private static void Band(ICanvasDrawable d, IDrawContext ctx, float alpha, Matrix3x2 m, RectF band)
+    {
+        if (band.width <= 0f || band.height <= 0f) return;
+        ctx.PushClip(Matrix3x2.Identity, band);
+        s_drawMatrix = m;
+        d.DrawUi(ctx, alpha);
+        ctx.PopClip();
+    }
+
+    /// <summary>The axis-aligned box, in canvas pixels, of a rect of local space.</summary>
+    private static RectF Bounds(Matrix3x2 m, RectF r)
+    {
+        var a = Vector2.Transform(new Vector2(r.x, r.y), m);
+        var b = Vector2.Transform(new Vector2(r.xMax, r.y), m);
+        var c = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        var e = Vector2.Transform(new Vector2(r.x, r.yMax), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, e));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, e));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private static Matrix3x2 ScaleAbout(Vector2 centre, float s)

@@ -22,6 +22,13 @@ public abstract class Graphic : Component, ICanvasDrawable, IHasColor
     /// <summary>Whether the pointer can hit this graphic.</summary>
     public bool raycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// True for a cut-out graphic: below a mask it is drawn everywhere except inside the innermost mask's
+    /// rect (the mask cuts a hole out of it) instead of only inside it; masks further up still clip it. Only
+    /// the drawing changes, not hit tests. Outside any mask it draws as usual.
+    /// </summary>
+    public virtual bool isMaskCutOut => false;
+
     public RectTransform rectTransform => transform as RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} on '{name}' needs a RectTransform: create its object with rect: true");
 
