@@ -104,11 +104,15 @@ public static class Shapes
     /// the lower-right edges, as if lit from the top left.
     /// </summary>
     public static void OutlinedPolygon(this IPainter p, ReadOnlySpan<Vector2> pts, Color fill, float outline)
+        => OutlinedPolygon(p, pts, fill, outline, Palette.Outline);
+
+    /// <summary>As <see cref="OutlinedPolygon(IPainter, ReadOnlySpan{Vector2}, Color, float)"/> with the outline in another colour (glowing outlines).</summary>
+    public static void OutlinedPolygon(this IPainter p, ReadOnlySpan<Vector2> pts, Color fill, float outline, Color outlineColor)
     {
         if (outline > 0)
         {
-            p.Polygon(pts, Palette.Outline);
-            for (int i = 0; i < pts.Length; i++) p.Line(pts[i], pts[(i + 1) % pts.Length], outline * 2f, Palette.Outline);
+            p.Polygon(pts, outlineColor);
+            for (int i = 0; i < pts.Length; i++) p.Line(pts[i], pts[(i + 1) % pts.Length], outline * 2f, outlineColor);
         }
         p.Polygon(pts, Palette.Shade(fill));
         var shift = new Vector2(-1f, -1f) * MathF.Max(1.5f, outline * 0.4f);

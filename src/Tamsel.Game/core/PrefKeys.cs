@@ -17,6 +17,8 @@ public static class PrefKeys
     public const string PizzaFirsFaill = "PizzaFirsFaill";
     /// <summary>Pet salon's greeting flag (int), cleared at each run's start.</summary>
     public const string Vet = "Vet";
+    /// <summary>Pet salon's reload marker (string, value "NO"): the next curtain start deletes it and shows nothing.</summary>
+    public const string ShowTransitionForPetSalon = "ShowTransitionForPetSalon";
 
     /// <summary>The n-th earlier copy set aside from <see cref="SaveCorrupt"/> (n from 1).</summary>
     public static string SaveCorruptEarlier(int n) => SaveCorrupt + "." + n;
