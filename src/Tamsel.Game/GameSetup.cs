@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tamsel.Art;
 using Tamsel.Engine;
 using Tamsel.Scenes;
@@ -6,7 +7,7 @@ namespace Tamsel;
 
 /// <summary>
 /// The game's scene list and sorting layers, which every host (window, headless, tests) installs
-/// before loading the first scene.
+/// before loading the first scene: the title, the house and the debug galleries.
 /// </summary>
 public static class GameSetup
 {
@@ -17,13 +18,10 @@ public static class GameSetup
     {
         SortingLayers.Define(SortingLayerNames);
         scenes.Register(TitleScene.Name, TitleScene.BuildIndex, false, TitleScene.Build);
-        scenes.Register("HouseMain", 1, false, BuildEmpty);
-    }
-
-    private static void BuildEmpty(Scene scene)
-    {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.localPosition = new System.Numerics.Vector3(0, 0, -10);
-        go.AddComponent<Camera>().backgroundColor = Palette.Cream;
+        scenes.Register(HouseScene.Name, HouseScene.BuildIndex, false, HouseScene.Build);
+        // A debug view of one room and theme, for looking at the room art.
+        scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
+        // A debug view of the character, for looking at its art and clips.
+        scenes.Register(Tamsel.House.CharacterGallery.SceneName, Tamsel.House.CharacterGallery.BuildIndex, false, Tamsel.House.CharacterGallery.Build);
     }
 }

@@ -132,7 +132,7 @@ internal sealed class RaylibDrawContext : IDrawContext
         // Triangles go out as quads with a repeated corner: switching rlgl's draw mode would drop
         // the texture of the batch entry, and one mode keeps everything in one batch.
         Rlgl.CheckRenderBatchLimit((n - 1) * 4);
-        Rlgl.SetTexture(tex);
+        Bind(tex);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         Rlgl.Normal3f(0f, 0f, 1f);
@@ -303,7 +303,7 @@ internal sealed class RaylibDrawContext : IDrawContext
         var br = Vector2.Transform(new Vector2(x1, y0), m);
         var tr = Vector2.Transform(new Vector2(x1, y1), m);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(tex);
+        Bind(tex);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         Rlgl.Normal3f(0f, 0f, 1f);
@@ -314,6 +314,10 @@ internal sealed class RaylibDrawContext : IDrawContext
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    // Texture 0 means "no texture", but binding 0 leaves the last texture bound under GL 3.3, so
+    // plain colour shapes are drawn with the white default texture instead.
+    private static void Bind(uint tex) => Rlgl.SetTexture(tex == 0 ? Rlgl.GetTextureIdDefault() : tex);
 
     private static void Vert(Vector2 p, Vector2 uv)
     {

@@ -78,8 +78,12 @@ internal sealed unsafe class RaylibTextures : IDisposable
         e.Version = sprite.Version;
         if (sprite.Drawing is not null)
         {
-            var p = new SoftPainter(sprite.width, sprite.height);
-            if (!Paint(sprite, p)) { e.Failed = true; return; }
+            var p = sprite.TakePrepainted();
+            if (p is null)
+            {
+                p = new SoftPainter(sprite.width, sprite.height);
+                if (!Paint(sprite, p)) { e.Failed = true; return; }
+            }
             e.Texture = Upload(p.Pixels, p.Width, p.Height);
             return;
         }

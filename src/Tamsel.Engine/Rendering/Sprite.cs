@@ -37,6 +37,40 @@ public sealed class Sprite
     public int Version { get; private set; }
     public void Invalidate() => Version++;
 
+    private Task<SoftPainter?>? _prepaint;
+    private int _prepaintVersion;
+
+    /// <summary>
+    /// Paints the drawing on a worker thread now, so its first draw only uploads the pixels instead
+    /// of stalling the frame. Drawings must then be pure functions of the painter (ours are).
+    /// </summary>
+    public void Prepaint()
+    {
+        if (Drawing is null || _prepaint is not null) return;
+        _prepaintVersion = Version;
+        var drawing = Drawing;
+        _prepaint = Task.Run(() =>
+        {
+            var p = new SoftPainter(width, height);
+            try { drawing(p); return p; }
+            catch (Exception e)
+            {
+                Log.Error($"sprite '{name}' failed to paint: {e.GetType().Name}: {e.Message}");
+                return (SoftPainter?)null;
+            }
+        });
+    }
+
+    /// <summary>The pixels painted ahead by <see cref="Prepaint"/> (waiting for them if need be), or null.</summary>
+    internal SoftPainter? TakePrepainted()
+    {
+        var t = _prepaint;
+        if (t is null) return null;
+        _prepaint = null;
+        var p = t.GetAwaiter().GetResult();
+        return _prepaintVersion == Version ? p : null;
+    }
+
     public override string ToString() => $"Sprite({name})";
 }
 

@@ -1,8 +1,8 @@
 namespace Tamsel.House.Care;
 
 /// <summary>
-/// One food category of the kitchen's inventory. For now it only carries the category numbers, which
-/// the saved food stock already needs; the inventory fields arrive with the kitchen.
+/// One food category of the kitchen's inventory: its value and its items in slot order (at most ten;
+/// slot s is counted by slot s of the saved stock of that category).
 /// </summary>
 public class FoodCategory
 {
@@ -17,4 +17,12 @@ public class FoodCategory
         Cake = 2,
         Fruits = 3,
     }
+
+    public FoodTypeForDelivery FoodType;
+    /// <summary>The items in slot order.</summary>
+    public List<ItemFood> Foods = new();
+
+    public FoodCategory() { }
+
+    public FoodCategory(FoodTypeForDelivery foodType) { FoodType = foodType; }
 }

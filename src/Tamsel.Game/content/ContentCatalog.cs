@@ -1,0 +1,17 @@
+using Tamsel.Core;
+using Tamsel.House.Care;
+
+namespace Tamsel.Content;
+
+/// <summary>
+/// Every content file of the game with the record it is read as. A new file under content/ gets a
+/// line here; the content test loads them all, so a broken table fails the build's tests, not a player.
+/// </summary>
+public static class ContentCatalog
+{
+    public static readonly IReadOnlyDictionary<string, Func<object>> Files = new Dictionary<string, Func<object>>(StringComparer.Ordinal)
+    {
+        [SoundTables.File] = () => ContentLoader.Load<SoundsContent>(SoundTables.File),
+        [FoodContent.File] = () => ContentLoader.Load<FoodContent>(FoodContent.File),
+    };
+}
