@@ -19,8 +19,28 @@ public static class WindowCompare
         Raylib.SetTargetFPS(0);
         double ours = Ours(frames);
         double bare = Bare(frames);
+        double house = House(frames);
         Raylib.CloseWindow();
         Console.WriteLine($"window host: {ours:F3} ms/frame; bare Raylib loop: {bare:F3} ms/frame; ratio {ours / bare:F2}");
+        Console.WriteLine($"window host, the house (bedroom, past the tutorial): {house:F3} ms/frame");
+    }
+
+    private static double House(int frames)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "tamsel-bench-house-" + Guid.NewGuid().ToString("N")[..8]);
+        var rt = Runtime.Reset(new RuntimeOptions { DataDir = dir, Headless = false });
+        using var renderer = new RaylibRenderer();
+        rt.Service<RenderSystem>().Backend = renderer;
+        GameSetup.RegisterScenes(rt.Scenes);
+        HouseBenchScene.SeedRecord();
+        rt.Scenes.LoadNow(Tamsel.Scenes.HouseScene.Name);
+        for (int i = 0; i < 240; i++) { rt.Frame(1f / 60f); renderer.Present(); }
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) { rt.Frame(1f / 60f); renderer.Present(); }
+        double ms = sw.Elapsed.TotalMilliseconds / frames;
+        Runtime.Reset();
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+        return ms;
     }
 
     private static double Ours(int frames)
@@ -36,17 +56,13 @@ public static class WindowCompare
         return sw.Elapsed.TotalMilliseconds / frames;
     }
 
-    private static unsafe double Bare(int frames)
+    private static double Bare(int frames)
     {
         var sprite = BenchScene.MakeSprite();
         var painter = new SoftPainter(sprite.width, sprite.height);
         sprite.Drawing!(painter);
-        Texture2D tex;
-        fixed (byte* px = painter.Pixels)
-        {
-            var img = new Raylib_cs.Image { Data = px, Width = sprite.width, Height = sprite.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = Raylib.LoadTextureFromImage(img);
-        }
+        // The same texture the window host would make: premultiplied, mipmapped, trilinear.
+        var tex = RaylibTextures.Upload(painter.Pixels, sprite.width, sprite.height);
         var target = Raylib.LoadRenderTexture(1080, 1920);
         var rng = new Random(7);
         var pos = new Vector2[BenchScene.Sprites];

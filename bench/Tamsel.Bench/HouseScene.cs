@@ -1,0 +1,30 @@
+using Save.Data;
+using Tamsel.Core;
+using Tamsel.Engine;
+using Tamsel.Scenes;
+
+namespace Tamsel.Bench;
+
+/// <summary>The real house, opened for a player past the tutorial, as both house benchmarks run it.</summary>
+public static class HouseBenchScene
+{
+    /// <summary>Stores a record past the tutorial, awake, needs half full, so the needs clock ticks.</summary>
+    public static void SeedRecord()
+    {
+        var d = PlayerData.NewSave(DateText.Write(GameClock.Now));
+        d.tutorialComplete = true;
+        d.isSleeping = false;
+        for (int i = 0; i < d.needsValue.Length; i++) d.needsValue[i] = 60f;
+        PlayerPrefs.SetString(PrefKeys.Save, SaveRecordJson.Write(d));
+    }
+
+    public static HeadlessHost Open()
+    {
+        var host = new HeadlessHost("bench-house", now: new DateTime(2026, 12, 25, 14, 30, 0));
+        GameSetup.RegisterScenes(host.Runtime.Scenes);
+        SeedRecord();
+        host.LoadScene(HouseScene.Name);
+        host.Frames(600);
+        return host;
+    }
+}
