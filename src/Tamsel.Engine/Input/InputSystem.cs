@@ -44,6 +44,16 @@ public sealed class InputSystem : IFrameSystem
         bool wasDown = _sample.PointerDown;
         var src = rt.TryService<IInputSource>();
         var s = src?.Read() ?? new InputSample { PointerPosition = _sample.PointerPosition };
+        if (rt.TryService<AdsStandIn>() is { IsShowingFullScreen: true })
+        {
+            // A full-screen advertisement takes every touch and the back button; the game behind it
+            // sees its input frozen as it was, and nothing new, until the card closes.
+            pressedThisFrame = releasedThisFrame = backPressedThisFrame = false;
+            scrollThisFrame = 0;
+            delta = Vector2.Zero;
+            _typed.Clear();
+            return;
+        }
         _sample = s;
 
         pressedThisFrame = s.PointerDown && !wasDown;

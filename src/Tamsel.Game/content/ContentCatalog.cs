@@ -13,5 +13,6 @@ public static class ContentCatalog
     {
         [SoundTables.File] = () => ContentLoader.Load<SoundsContent>(SoundTables.File),
         [FoodContent.File] = () => ContentLoader.Load<FoodContent>(FoodContent.File),
+        [Tamsel.Ads.ParentalGateContent.File] = () => ContentLoader.Load<Tamsel.Ads.ParentalGateContent>(Tamsel.Ads.ParentalGateContent.File),
     };
 }

@@ -40,6 +40,7 @@ public static class TitleScene
         var transition = CurtainBuilder.Build(isVisible: false);
 
         new GameObject("SaveManager").AddComponent<SaveManager>();
+        new GameObject("AdsManager").AddComponent<Tamsel.Ads.AdsManager>();
         SoundTables.AddMusicChannel();
         new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
         SoundTables.AddAudioManager(SoundTables.SceneEffects(Name));

@@ -1,18 +1,24 @@
+using Tamsel.Ads;
+using Tamsel.Engine;
+
 namespace Tamsel.House;
 
 /// <summary>
-/// The house's calls into the advertising manager, which is not part of the game yet. Until it exists
-/// no banner shows and no rewarded advertisement is ever ready, so every offer ends in the no-internet
-/// notice, as it does on a device without a connection. The advertising manager takes these calls over.
+/// The house's calls into the advertising manager. With no live manager (a house scene built on its
+/// own, as in tests) no banner shows and no rewarded advertisement is ever ready, so every offer ends
+/// in the no-internet notice, as it does on a device without a connection.
 /// </summary>
 public static class AdsHook
 {
-    /// <summary>Shows the banner; there is none yet.</summary>
-    public static void ShowBanner() { }
+    private static AdsManager? Live => AdsManager.instance is { } m && EngineObject.Alive(m) ? m : null;
 
-    /// <summary>Whether an advertisement of that kind is ready to show: none is yet.</summary>
-    public static bool CheckIfHaveAds(bool rewarded) => false;
+    /// <summary>Asks the manager for the banner (it appears 5 s later); nothing without a manager.</summary>
+    public static void ShowBanner() => Live?.ShowBanner();
+
+    /// <summary>Whether an advertisement of that kind is ready to show; false without a manager.</summary>
+    public static bool CheckIfHaveAds(bool rewarded) => Live?.CheckIfHaveAds(rewarded) ?? false;
 
     /// <summary>Shows a rewarded advertisement; with none ready nothing happens and no action runs.</summary>
-    public static void ShowRewardedAd(Action completed, Action? beforeShow, Action? closed) { }
+    public static void ShowRewardedAd(Action completed, Action? beforeShow, Action? closed) =>
+        Live?.ShowRewardedAd(completed, beforeShow, closed);
 }

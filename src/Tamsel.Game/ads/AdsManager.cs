@@ -1,0 +1,170 @@
+using System.Collections;
+using MainGame.House.Scripts;
+using Tamsel.Core;
+using Tamsel.Engine;
+
+namespace Tamsel.Ads;
+
+/// <summary>
+/// The game's one gateway to the advertising service: consent, one rewarded and one interstitial
+/// advertisement kept loaded, the banner at the top on request, and the callers' actions when a
+/// full-screen advertisement ends. The global listener volume is 0 from 0.2 s before a full-screen
+/// advertisement until it closes, fails to open or pays its reward.
+/// <para>Awake: the first manager of a run becomes <see cref="instance"/> and takes over the curtain's
+/// banner hook; a later one removes its own object. Both survive scene loads. Start: consent update,
+/// then the consent form if required, then initialisation, then the two loads. A consent or form
+/// error is logged as an error and ends start-up: the run then has no full-screen advertisements.</para>
+/// <para>Every service event arrives on the main thread on a later frame, so handlers, caller actions
+/// and the volume routine all run there.</para>
+/// </summary>
+public partial class AdsManager : UsableFunctions
+{
+    /// <summary>The live manager of this run; null before one has woken.</summary>
+    public static AdsManager instance
+    {
+        get => RunInstance<AdsManager>.Get()!;
+        private set => RunInstance<AdsManager>.Set(value);
+    }
+
+    public bool testMode;
+    public string interstitialAndroid = "tamsel-interstitial";
+    public string interstitialIOS = "tamsel-interstitial-ios";
+    public string rewardAndroid = "tamsel-rewarded";
+    public string rewardIOS = "tamsel-rewarded-ios";
+    public string bannerAndroid = "tamsel-banner";
+    public string bannerIOS = "tamsel-banner-ios";
+    public bool init;
+
+    /// <summary>The caller's action for the interstitial being shown; replaced at each show, never cleared.</summary>
+    public Action? InterstitialAdHandler;
+    /// <summary>The caller's reward action; replaced at each rewarded show request, never cleared.</summary>
+    public Action? CompleteRewardedAdHandler;
+    /// <summary>The caller's close action; replaced at each rewarded show request, never cleared.</summary>
+    public Action? CloseRewardedAdHandler;
+
+    private string _adUnitBanner = "";
+    private string _adUnitReward = "";
+    private string _adUnitInterstitial = "";
+    private RewardedAd? _rewardedAd;
+    private BannerView? _bannerView;
+    private InterstitialAd? _interstitialAd;
+
+    public static AdsManager GetInstnace() => instance;
+
+    /// <summary>The banner on screen or loading, if any (for the house and tests).</summary>
+    public BannerView? bannerView => _bannerView;
+
+    protected override void Awake()
+    {
+        var live = instance;
+        DontDestroyOnLoad(gameObject);
+        if (live != null && live != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        TransitionHooks.hideBanner = HideBanner;
+    }
+
+    protected override void Start()
+    {
+        _adUnitReward = rewardAndroid;
+        _adUnitInterstitial = interstitialAndroid;
+        _adUnitBanner = bannerAndroid;
+        ConsentInformation.Update(tagForUnderAgeOfConsent: false, OnConsentInfoUpdated);
+    }
+
+    private void OnConsentInfoUpdated(AdError? error)
+    {
+        if (error is not null)
+        {
+            Log.Error(error.GetMessage());
+            return;
+        }
+        ConsentInformation.ShowConsentFormIfRequired(OnConsentFormDismissed);
+    }
+
+    private void OnConsentFormDismissed(AdError? formError)
+    {
+        if (formError is not null)
+        {
+            Log.Error(formError.GetMessage());
+            return;
+        }
+        if (!ConsentInformation.CanRequestAds()) return;
+        var sdk = AdsStandIn.Instance;
+        sdk.RaiseEventsOnMainThread = true;
+        sdk.Initialize(OnInitialized);
+    }
+
+    private void OnInitialized()
+    {
+        LoadRewardedAd();
+        LoadInterstitialAd();
+    }
+
+    /// <summary>
+    /// True when the rewarded advertisement (<paramref name="checkRewardedAd"/> true) or the interstitial
+    /// is loaded and can be shown now. False after a failed load, for the rest of the run.
+    /// </summary>
+    public bool CheckIfHaveAds(bool checkRewardedAd) => checkRewardedAd
+        ? _rewardedAd is not null && _rewardedAd.CanShowAd()
+        : _interstitialAd is not null && _interstitialAd.CanShowAd();
+
+    /// <summary>True when the interstitial is loaded and can be shown; the house asks before it shows one.</summary>
+    public bool CanShowInterstitial() => CheckIfHaveAds(false);
+
+    /// <summary>
+    /// Stores <paramref name="complete"/> and <paramref name="coloseRewardedAd"/> first, whatever follows.
+    /// With a rewarded advertisement ready: runs <paramref name="beforeShowAds"/> at once, mutes the
+    /// listener and shows the advertisement 0.2 s of game time later. <paramref name="complete"/> runs when
+    /// the reward is earned (after the volume is back to 1); <paramref name="coloseRewardedAd"/> whenever the
+    /// full screen closes. With none ready nothing else happens and no action runs.
+    /// </summary>
+    public void ShowRewardedAd(Action? complete, Action? beforeShowAds, Action? coloseRewardedAd)
+    {
+        CompleteRewardedAdHandler = complete;
+        CloseRewardedAdHandler = coloseRewardedAd;
+        if (!CheckIfHaveAds(true)) return;
+        beforeShowAds?.Invoke();
+        StartCoroutine(StopPlayAudioListener(0, true, true, true));
+    }
+
+    /// <summary>
+    /// Stores <paramref name="complete"/>, mutes the listener and shows the interstitial 0.2 s later;
+    /// <paramref name="complete"/> runs when it closes or fails to show. It does not test whether an
+    /// interstitial is held: callers ask <see cref="CanShowInterstitial"/> first.
+    /// </summary>
+    public void ShowInterstitialAd(Action? complete)
+    {
+        InterstitialAdHandler = complete;
+        StartCoroutine(StopPlayAudioListener(0, true, true, false));
+    }
+
+    /// <summary>
+    /// Sets the listener volume now, waits 0.2 s of game time, then (with <paramref name="showAd"/> and
+    /// <paramref name="admob"/>) shows the rewarded advertisement if it can still be shown (else the
+    /// volume stays 0) or the interstitial.
+    /// </summary>
+    public IEnumerator StopPlayAudioListener(int volume, bool showAd, bool admob, bool reward)
+    {
+        AudioListener.volume = volume;
+        yield return Extend.GetWait(0.2f);
+        if (!showAd || !admob) yield break;
+        if (reward)
+        {
+            if (_rewardedAd is not null && _rewardedAd.CanShowAd()) _rewardedAd.Show(OnUserEarnedReward);
+        }
+        else if (_interstitialAd is not null) _interstitialAd.Show();
+        else Log.Error("There is no interstitial ad to show.");
+    }
+
+    private void OnUserEarnedReward(Reward reward)
+    {
+        RestoreVolume();
+        CompleteRewardedAdHandler?.Invoke();
+    }
+
+    private void RestoreVolume() => StartCoroutine(StopPlayAudioListener(1, false, false, false));
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Tamsel.Art;
+using Tamsel.Engine;
+
+namespace Tamsel.Ads;
+
+/// <summary>
+/// Builds the cross-promotion panel and the one-time popup in the game's soft, rounded style. Names
+/// for scripts and tests: "MoreGamesPanel" (the panel), "Grid" with "Pages" ("Page0": slots "Game0" to
+/// "Game2"; "Page1": "Game3" to "Game10"), "ArrowLeft", "ArrowRight", "Promotion" (its picture is the
+/// tap target), "CloseMoreGames", and the gate "ForParents" in front. Until a picture arrives a slot
+/// shows a bright rounded tile, so a machine without a network shows a calm, empty panel.
+/// </summary>
+public static class CrossPromotionBuilder
+{
+    public const float CardW = 1000, CardH = 1500;
+    private const int GridSlots = 11;
+
+    /// <summary>
+    /// Creates the feed holder under <paramref name="parent"/> (a canvas) with the panel, built closed.
+    /// The feed component is made here unless the scene has one already.
+    /// </summary>
+    public static CrossPromotionPanel Build(Transform parent, Action? onClosed = null)
+    {
+        var go = new Prefab("CrossPromotion", p => BuildTree(p!)).Instantiate(parent);
+        var panel = go.GetComponent<CrossPromotionPanel>()!;
+        panel.onClosed = onClosed;
+        panel.panel!.SetActive(false);
+        return panel;
+    }
+
+    private static GameObject BuildTree(Transform parent)
+    {
+        var holder = UiBuilder.Stretch(parent, "CrossPromotion");
+        if (!EngineObject.Alive(MoreGamesXML.Instance)) holder.gameObject.AddComponent<MoreGamesXML>();
+        var loader = holder.gameObject.AddComponent<LoadMoreGamesData>();
+        var owner = holder.gameObject.AddComponent<CrossPromotionPanel>();
+
+        var dim = UiBuilder.Image(holder, "MoreGamesPanel", Vector2.Zero, Vector2.Zero, Palette.Outline.WithAlpha(0.6f));
+        UiBuilder.Fill(dim.rectTransform);
+        dim.gameObject.AddComponent<MoreGamesPanel>();
+        owner.panel = dim.gameObject;
+
+        var card = UiBuilder.Image(dim.transform, "Card", Vector2.Zero, new Vector2(CardW, CardH), Palette.Cream);
+        card.cornerRadius = 80;
+        var opener = card.gameObject.AddComponent<OpenXMLGames>();
+
+        var grid = UiBuilder.Rect(card.transform, "Grid", Vector2.Zero, new Vector2(CardW, CardH));
+        owner.grid = grid.gameObject;
+        UiBuilder.Text(grid, "Title", new Vector2(0, CardH / 2 - 80), new Vector2(900, 110), "More fun games!", 70, Palette.Berry);
+        var pages = UiBuilder.Rect(grid, "Pages", new Vector2(0, 0), new Vector2(CardW - 120, CardH - 420));
+        var navigation = pages.gameObject.AddComponent<MoreGamesNavigation>();
+        owner.navigation = navigation;
+        var page0 = UiBuilder.Rect(pages, "Page0", Vector2.Zero, pages.sizeDelta);
+        var page1 = UiBuilder.Rect(pages, "Page1", Vector2.Zero, pages.sizeDelta);
+        for (int i = 0; i < GridSlots; i++)
+        {
+            int index = i;
+            Vector2 pos, size;
+            // Page 0: three big tiles one above the other; the next page: eight small ones in two columns.
+            if (i < 3) { pos = new Vector2(0, 360 - i * 360); size = new Vector2(760, 330); }
+            else { int k = i - 3; pos = new Vector2(-215 + (k % 2) * 430, 405 - (k / 2) * 270); size = new Vector2(400, 250); }
+            var slot = UiBuilder.Button(i < 3 ? page0 : page1, "Game" + i, pos, size, Palette.Bright[i % Palette.Bright.Length],
+                onClick: () => opener.OpenPersonalAdGame(index));
+            ((Image)slot.targetGraphic!).preserveAspect = true;
+            loader.games.Add(slot.gameObject);
+        }
+        page1.gameObject.SetActive(false);
+        Arrow(grid, "ArrowLeft", new Vector2(-200, -CardH / 2 + 120), "<", () => navigation.ChangePages(-1));
+        Arrow(grid, "ArrowRight", new Vector2(200, -CardH / 2 + 120), ">", () => navigation.ChangePages(1));
+
+        var promotion = UiBuilder.Button(card.transform, "Promotion", Vector2.Zero, new Vector2(CardW - 120, CardH - 120), Palette.Sky);
+        var promoOpener = promotion.gameObject.AddComponent<OpenInterstitialGamesData>();
+        promotion.onClick.AddPersistentListener(promoOpener.OpenInterstitialGame);
+        ((Image)promotion.targetGraphic!).preserveAspect = true;
+        loader.interstitial = promotion.gameObject;
+        owner.promotion = promotion.gameObject;
+
+        var close = UiBuilder.Button(card.transform, "CloseMoreGames", new Vector2(CardW / 2 - 80, CardH / 2 - 80), new Vector2(120, 120), Palette.Coral, "X", owner.Close, fontSize: 64);
+        ((Image)close.targetGraphic!).cornerRadius = 60;
+
+        owner.gate = ParentalGateBuilder.Build(dim.transform);
+        return holder.gameObject;
+    }
+
+    private static void Arrow(Transform parent, string name, Vector2 pos, string label, Action onClick)
+    {
+        var b = UiBuilder.Button(parent, name, pos, new Vector2(130, 130), Palette.Sun, label, onClick, fontSize: 80);
+        ((Image)b.targetGraphic!).cornerRadius = 65;
+    }
+
+    /// <summary>
+    /// The one-time popup: the first promoted game's picture on a card, shown when the scene starts
+    /// (the caller hides it when it has been seen). The first tap on the picture puts the parental
+    /// gate in front; once the gate is passed, a tap opens the game's link. "ClosePopup" hides it.
+    /// </summary>
+    public static LoadAndOpenOneTimeXMLAd BuildOneTimePopup(Transform parent)
+    {
+        var go = new Prefab("OneTimeXMLAd", p => BuildPopup(p!)).Instantiate(parent);
+        return go.GetComponent<LoadAndOpenOneTimeXMLAd>()!;
+    }
+
+    private static GameObject BuildPopup(Transform parent)
+    {
+        var dim = UiBuilder.Image(parent, "OneTimeXMLAd", Vector2.Zero, Vector2.Zero, Palette.Outline.WithAlpha(0.6f));
+        UiBuilder.Fill(dim.rectTransform);
+        var popup = dim.gameObject.AddComponent<LoadAndOpenOneTimeXMLAd>();
+        var card = UiBuilder.Image(dim.transform, "Card", Vector2.Zero, new Vector2(960, 1200), Palette.Cream);
+        card.cornerRadius = 70;
+        ForParents? gate = null;
+        bool passed = false;
+        var picture = UiBuilder.Button(card.transform, "InterstitialGame", new Vector2(0, -40), new Vector2(860, 1040), Palette.Sky, onClick: () =>
+        {
+            if (passed) { popup.OpenOneTimeXMLAd(); return; }
+            passed = true;
+            gate!.gameObject.SetActive(true);
+        });
+        ((Image)picture.targetGraphic!).preserveAspect = true;
+        popup.interstitialGame = picture.gameObject;
+        var close = UiBuilder.Button(card.transform, "ClosePopup", new Vector2(400, 520), new Vector2(110, 110), Palette.Coral, "X",
+            () => dim.gameObject.SetActive(false), fontSize: 60);
+        ((Image)close.targetGraphic!).cornerRadius = 55;
+        gate = ParentalGateBuilder.Build(dim.transform);
+        return dim.gameObject;
+    }
+}

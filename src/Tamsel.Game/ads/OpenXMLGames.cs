@@ -1,0 +1,19 @@
+using Tamsel.Engine;
+
+namespace Tamsel.Ads;
+
+/// <summary>Tap targets of the grid. Links leave the game only through <see cref="Application.OpenURL"/>, which opens https links alone.</summary>
+public class OpenXMLGames : Component
+{
+    /// <summary>Where a tap goes when its entry has no link: the maker's page in the Android app store.</summary>
+    public const string DeveloperPage = "https://play.google.com/store/apps/developer?id=Tamsel+Games";
+
+    /// <summary>Opens grid entry <paramref name="index"/>'s link; the developer page when there is no list, no such entry or no link.</summary>
+    public void OpenPersonalAdGame(int index)
+    {
+        var list = MoreGamesXML.moreGamesData;
+        if (list is not null && index >= 0 && index < list.Length && !string.IsNullOrEmpty(list[index].linkURL))
+            Application.OpenURL(list[index].linkURL!);
+        else Application.OpenURL(DeveloperPage);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Tamsel.Art;
+using Tamsel.Content;
+using Tamsel.Engine;
+
+namespace Tamsel.Ads;
+
+/// <summary>
+/// Builds the parental gate: a dimmed screen that catches every tap, and a card with the question, the
+/// answer field and a keypad of big round number keys ("Key0" to "Key9"), a delete key ("Delete") and a
+/// confirm key ("Submit"), so scripts and tests can tap each by name. The questions come from
+/// <c>content/parental_gate.json</c>. The gate is built hidden; showing it asks a new question, and a
+/// right answer hides it again, uncovering whatever lies behind.
+/// </summary>
+public static class ParentalGateBuilder
+{
+    public const float CardW = 900, CardH = 860;
+    private const float Key = 130;
+
+    private static ParentalGateContent? _questions;
+
+    /// <summary>The questions, read once per process (the file is embedded and never changes).</summary>
+    public static ParentalGateContent Questions => _questions ??= ContentLoader.Load<ParentalGateContent>(ParentalGateContent.File);
+
+    /// <summary>Creates the hidden gate under <paramref name="parent"/>, filling it; its components wake when it is complete.</summary>
+    public static ForParents Build(Transform parent)
+    {
+        var go = new Prefab("ForParents", p => BuildTree(p!)).Instantiate(parent);
+        go.SetActive(false);
+        return go.GetComponent<ForParents>()!;
+    }
+
+    private static GameObject BuildTree(Transform parent)
+    {
+        var dim = UiBuilder.Image(parent, "ForParents", Vector2.Zero, Vector2.Zero, Palette.Outline.WithAlpha(0.7f));
+        UiBuilder.Fill(dim.rectTransform);
+        var gate = dim.gameObject.AddComponent<ForParents>();
+
+        var card = UiBuilder.Image(dim.transform, "Card", Vector2.Zero, new Vector2(CardW, CardH), Palette.Cream);
+        card.cornerRadius = 70;
+        var band = UiBuilder.Image(card.transform, "Band", new Vector2(0, CardH / 2 - 80), new Vector2(CardW, 160), Palette.Lilac);
+        band.cornerRadius = 70;
+        band.raycastTarget = false;
+        UiBuilder.Text(band.transform, "Title", Vector2.Zero, new Vector2(CardW, 120), "For grown-ups", 60, Palette.White);
+        gate.questionText = UiBuilder.Text(card.transform, "Question", new Vector2(0, 230), new Vector2(CardW - 80, 100), "", 58, Palette.Outline);
+
+        var field = UiBuilder.InputField(card.transform, "Answer", new Vector2(0, 110), new Vector2(360, 110), Color.white, "?", 64);
+        field.contentType = InputField.ContentType.IntegerNumber;
+        field.characterLimit = 3;
+        field.onValueChanged.AddListener(gate.OnTMPValueChanged);
+        gate.inputField = field;
+        gate.wrongAnswerColor = Palette.Coral;
+        gate.qustionsAndAnswers = Questions.questions;
+
+        // Two rows of five keys, then delete and confirm under them.
+        for (int d = 0; d < 10; d++)
+        {
+            int digit = d;
+            var pos = new Vector2(-320 + (d % 5) * 160, -40 - (d / 5) * 160);
+            var key = UiBuilder.Button(card.transform, "Key" + d, pos, new Vector2(Key, Key), Palette.Bright[d % Palette.Bright.Length],
+                d.ToString(System.Globalization.CultureInfo.InvariantCulture), () => gate.OnKeyNumberButtonClicked(digit), fontSize: 70);
+            ((Image)key.targetGraphic!).cornerRadius = Key / 2;
+            gate.keyNumbersList.Add(key.gameObject.AddComponent<CanvasGroup>());
+        }
+        var delete = UiBuilder.Button(card.transform, "Delete", new Vector2(-170, -340), new Vector2(280, 110), Palette.Peach, "Delete", gate.OnDeleteButtonClicked, fontSize: 50);
+        gate.deleteButton = delete.gameObject.AddComponent<CanvasGroup>();
+        UiBuilder.Button(card.transform, "Submit", new Vector2(170, -340), new Vector2(280, 110), Palette.Grass, "OK", gate.OnSubmitButtonClicked, fontSize: 60);
+        return dim.gameObject;
+    }
+}
