@@ -31,5 +31,6 @@ public static partial class HouseScene
         house.DirtBody = rig.DirtBody;
         house.mouthTamselCollider = rig.mouthTamselCollider;
         house.faceTamselCollider = rig.faceTamselCollider;
+        AddProps(rooms, rig);
     }
 }

@@ -24,6 +24,12 @@ public static class XPCreditorHook
     /// <summary>At each house start: shows a level-up display or credits minigame experience that waited. No service yet.</summary>
     public static void checkReEnterScene() { }
 
+    /// <summary>The report kind for putting the character to bed (no task of it is ever drawn).</summary>
+    public const int Sleep = 5;
+
+    /// <summary>Reports a done action of kind <paramref name="task"/> to the task list. No service yet.</summary>
+    public static void CompleteTaskCheck(int task, int value, int extra) { }
+
     /// <summary>Credits the gift present's pending prizes after its advertisement. No service yet.</summary>
     public static void creditRewardsAd() { }
 }
@@ -33,4 +39,10 @@ public static class DailyTaskHook
 {
     /// <summary>At each house start: refreshes the task list. No service yet.</summary>
     public static void checkReEnterScene() { }
+
+    /// <summary>The report kind for putting the character to bed (no task of it is ever drawn).</summary>
+    public const int Sleep = 5;
+
+    /// <summary>Reports a done action of kind <paramref name="task"/> to the task list. No service yet.</summary>
+    public static void CompleteTaskCheck(int task, int value, int extra) { }
 }

@@ -42,6 +42,14 @@ public static class TutorialHook
     public static GameObject? hintNeedLiving => null;
     public static GameObject? FoodPuppyBowl => null;
     public static GameObject? PopItHorsyObj => null;
+    public static GameObject? TamselMainObj => null;
+    public static GameObject? hintPerdele => null;
+    /// <summary>The tutorial's own alarm clock and curtains in the first night; null until the tutorial exists.</summary>
+    public static Animator? clockWakeUp => null;
+    public static Animator? curtains => null;
+
+    /// <summary>The tutorial's wake-up step after its first night; nothing to do until the tutorial exists.</summary>
+    public static void TutorialWakeUpTamsel() { }
     /// <summary>The phone's app list; null until the phone exists.</summary>
     public static ScrollRect? appsScrollRect => null;
     /// <summary>Parent of the phone's app buttons; null until the phone exists.</summary>
