@@ -17,12 +17,8 @@ public sealed partial class EventSystem
     }
 
     /// <summary>The first enabled camera, found without building a list when it is the first camera.</summary>
-    internal static Camera? MainCamera()
-    {
-        var c = Runtime.Current.FindObjectOfType<Camera>();
-        if (c is null) return null;
-        return c.enabled ? c : Camera.main;
-    }
+    // The render registry keeps enabled cameras, so this does not search the scene per event.
+    internal static Camera? MainCamera() => Camera.main;
 
     /// <summary>A screen point (y up) in world units through the camera.</summary>
     internal static Vector2 PointerToWorld(Camera cam, Vector2 yUp)

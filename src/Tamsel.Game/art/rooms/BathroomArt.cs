@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tamsel.Engine;
-using static Tamsel.Art.Rooms.RoomPartSpec;
+using static Tamsel.Art.Rooms.RoomPart;
 
 namespace Tamsel.Art.Rooms;
 
@@ -18,7 +18,7 @@ internal static class BathroomArt
     /// <summary>Where the floating bubble rests, over the tub between the towel and the shower.</summary>
     private static readonly Vector2 BubbleAt = new(2.6f, 1.55f);
 
-    public static readonly RoomPartSpec[] Parts =
+    public static readonly RoomPart[] Parts =
     {
         new("Wall", Box(-3.6f, -1.3f, 3.6f, 6.4f), "Background", 0, c => Surfaces.Wall(c, 3)),
         new("Tiles", Box(-3.6f, -1.3f, 3.6f, TileTop + 0.15f), "Background", 1, Tiles),

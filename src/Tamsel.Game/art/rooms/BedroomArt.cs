@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tamsel.Engine;
-using static Tamsel.Art.Rooms.RoomPartSpec;
+using static Tamsel.Art.Rooms.RoomPart;
 
 namespace Tamsel.Art.Rooms;
 
@@ -18,7 +18,7 @@ internal static class BedroomArt
     /// <summary>Curtain halves when open, as a fraction of their closed width.</summary>
     public const float CurtainOpenScale = 0.34f;
 
-    public static readonly RoomPartSpec[] Parts =
+    public static readonly RoomPart[] Parts =
     {
         new("Wall", Box(-3.6f, -1.3f, 3.6f, 6.4f), "Background", 0, c => Surfaces.Wall(c, 1)),
         new("Floor", Box(-3.6f, -6.4f, 3.6f, -1.0f), "Background", 1, c => Surfaces.Floor(c, Surfaces.FloorKind.Room, 1)),

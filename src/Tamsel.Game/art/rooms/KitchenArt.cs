@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tamsel.Engine;
-using static Tamsel.Art.Rooms.RoomPartSpec;
+using static Tamsel.Art.Rooms.RoomPart;
 
 namespace Tamsel.Art.Rooms;
 
@@ -17,7 +17,7 @@ internal static class KitchenArt
     public const float TableBack = -2.15f, TableFront = -2.75f;
     private const float CounterTop = -0.15f;
 
-    public static readonly RoomPartSpec[] Parts =
+    public static readonly RoomPart[] Parts =
     {
         new("Wall", Box(-3.6f, -1.3f, 3.6f, 6.4f), "Background", 0, c => Surfaces.Wall(c, 4)),
         new("Tiles", Box(-3.6f, CounterTop - 0.1f, 3.6f, 1.15f), "Background", 1, Backsplash),

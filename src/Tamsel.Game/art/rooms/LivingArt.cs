@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tamsel.Engine;
-using static Tamsel.Art.Rooms.RoomPartSpec;
+using static Tamsel.Art.Rooms.RoomPart;
 
 namespace Tamsel.Art.Rooms;
 
@@ -11,7 +11,7 @@ namespace Tamsel.Art.Rooms;
 /// </summary>
 internal static class LivingArt
 {
-    public static readonly RoomPartSpec[] Parts =
+    public static readonly RoomPart[] Parts =
     {
         new("Wall", Box(-3.6f, -1.3f, 3.6f, 6.4f), "Background", 0, c => Surfaces.Wall(c, 5)),
         new("Floor", Box(-3.6f, -6.4f, 3.6f, -1.0f), "Background", 1, c => Surfaces.Floor(c, Surfaces.FloorKind.Room, 5)),

@@ -17,7 +17,7 @@ public static class RoomArt
     public const int RoomCount = 5;
 
     private static readonly Dictionary<(int room, int theme, string part), Sprite> _sprites = new();
-    private static Dictionary<string, RoomPartSpec>[]? _specs;
+    private static Dictionary<string, RoomPart>[]? _specs;
 
     /// <summary>How many sprites have been made so far.</summary>
     public static int CachedCount => _sprites.Count;
@@ -48,13 +48,13 @@ public static class RoomArt
     }
 
     /// <summary>The placement and drawing of a part; throws <see cref="KeyNotFoundException"/> for an unknown one.</summary>
-    public static RoomPartSpec Spec(int room, string part)
+    public static RoomPart Spec(int room, string part)
     {
         if (TryGetSpec(room, part, out var spec)) return spec;
         throw new KeyNotFoundException($"{nameof(RoomArt)}: room {room} has no part '{part}'");
     }
 
-    public static bool TryGetSpec(int room, string part, out RoomPartSpec spec)
+    public static bool TryGetSpec(int room, string part, out RoomPart spec)
     {
         var table = Specs();
         int i = room + 1;
@@ -68,7 +68,7 @@ public static class RoomArt
     }
 
     /// <summary>Every part a room declares, in declaration order (tests paint them all).</summary>
-    public static IReadOnlyList<RoomPartSpec> PartsOf(int room) => room switch
+    public static IReadOnlyList<RoomPart> PartsOf(int room) => room switch
     {
         Shared => SharedArt.Parts,
         Bedroom => BedroomArt.Parts,
@@ -76,19 +76,19 @@ public static class RoomArt
         Kitchen => KitchenArt.Parts,
         Living => LivingArt.Parts,
         Terrace => TerraceArt.Parts,
-        _ => Array.Empty<RoomPartSpec>(),
+        _ => Array.Empty<RoomPart>(),
     };
 
     /// <summary>Forgets every sprite made so far (tools that change drawings while running).</summary>
     public static void Clear() => _sprites.Clear();
 
-    private static Dictionary<string, RoomPartSpec>[] Specs()
+    private static Dictionary<string, RoomPart>[] Specs()
     {
         if (_specs is not null) return _specs;
-        var table = new Dictionary<string, RoomPartSpec>[RoomCount + 1];
+        var table = new Dictionary<string, RoomPart>[RoomCount + 1];
         for (int room = Shared; room < RoomCount; room++)
         {
-            var d = new Dictionary<string, RoomPartSpec>(StringComparer.Ordinal);
+            var d = new Dictionary<string, RoomPart>(StringComparer.Ordinal);
             foreach (var spec in PartsOf(room))
                 if (!d.TryAdd(spec.Name, spec)) throw new InvalidOperationException($"{nameof(RoomArt)}: room {room} declares part '{spec.Name}' twice");
             table[room + 1] = d;

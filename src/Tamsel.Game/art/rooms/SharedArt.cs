@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tamsel.Engine;
-using static Tamsel.Art.Rooms.RoomPartSpec;
+using static Tamsel.Art.Rooms.RoomPart;
 
 namespace Tamsel.Art.Rooms;
 
@@ -14,7 +14,7 @@ internal static class SharedArt
     /// <summary>Where the character's feet rest when it stands in a room.</summary>
     public static readonly Vector2 Feet = new(0f, -3.05f);
 
-    public static readonly RoomPartSpec[] Parts =
+    public static readonly RoomPart[] Parts =
     {
         new("NightShade", Box(-0.08f, -0.08f, 0.08f, 0.08f), "Foreground", 1000, c => c.Rect(c.area.x, c.area.y, c.area.xMax, c.area.yMax, Color.Hex("#141A45"))),
         new("FloorShadow", Box(-1.4f, -3.45f, 1.4f, -2.65f), "Furniture", 900, c => c.Shadow(Feet.X, Feet.Y, 1.15f, 0.26f, 0.9f)),

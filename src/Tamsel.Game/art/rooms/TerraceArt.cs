@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tamsel.Engine;
-using static Tamsel.Art.Rooms.RoomPartSpec;
+using static Tamsel.Art.Rooms.RoomPart;
 
 namespace Tamsel.Art.Rooms;
 
@@ -13,7 +13,7 @@ internal static class TerraceArt
 {
     private const float Horizon = 0.3f;
 
-    public static readonly RoomPartSpec[] Parts =
+    public static readonly RoomPart[] Parts =
     {
         new("Sky", Box(-3.6f, -1.4f, 3.6f, 6.4f), "Background", 0, Sky),
         new("Scenery", Box(-3.6f, -1.4f, 3.6f, 2.4f), "Background", 1, Scenery),

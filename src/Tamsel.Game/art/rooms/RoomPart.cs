@@ -9,7 +9,7 @@ namespace Tamsel.Art.Rooms;
 /// lower left), which is also where its object is placed, so parts that turn or squash do it about
 /// the right point.
 /// </summary>
-public sealed record RoomPartSpec(string Name, RectF Area, string Layer, int Order, Action<RoomCanvas> Draw)
+public sealed record RoomPart(string Name, RectF Area, string Layer, int Order, Action<RoomCanvas> Draw)
 {
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
 
