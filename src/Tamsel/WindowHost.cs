@@ -73,6 +73,8 @@ internal static class WindowHost
         }
         // The same quit a player's closing of the window makes; saves happen here.
         rt.ApplicationQuit();
+        // Closing the store writes what waits and folds the journal into prefs.db.
+        using var closing = new RunCloser(rt);
         if (o.Screenshot is { } shot)
         {
             if (!renderer.SaveFrame(shot)) throw new IOException($"could not write the screenshot '{shot}'");
