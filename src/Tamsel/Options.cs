@@ -35,7 +35,8 @@ internal sealed record Options
           --headless          run without a window: fixed 1/60 s steps, as fast as possible
           --help              show this help
 
-        Exit codes: 0 done, 2 bad option or script line, 3 a script expectation failed.
+        Exit codes: 0 done, 2 bad option or script line, 3 a script expectation failed,
+        4 another copy of the game is using the data folder.
         """;
 
     private static readonly string[] NowFormats =

@@ -16,6 +16,8 @@ public static class Program
         var o = parsed.Options!;
         if (o.Help) { Console.Out.WriteLine(Options.Usage); return Options.ExitOk; }
         if (o.CheckPng is { } png) return PngCheck.Run(png);
+        using var folderLock = FolderGuard.Take(o);
+        if (folderLock is null) return FolderGuard.ExitAnotherCopy;
         try
         {
             return o.Headless ? HeadlessRunner.Run(o) : WindowHost.Run(o);

@@ -63,6 +63,7 @@ public partial class SaveManager : UsableFunctions
         }
         instance = this;
         DontDestroyOnLoad(gameObject);
+        Tamsel.Core.UI.ProgressNotice.Ensure();
         Load();
     }
 
@@ -91,7 +92,7 @@ public partial class SaveManager : UsableFunctions
     {
         if (!PlayerPrefs.HasKey(PrefKeys.Save))
         {
-            Log.Info("S");
+            Log.Info("Save: no stored record; a new game starts");
             NoSave();
             return;
         }
