@@ -96,8 +96,7 @@ public class SaveManagerLifecycleTests
     [InlineData("[]")]
     [InlineData("null")]
     [InlineData("")]
-    [InlineData("{\"coins\":\"many\"}")]
-    [InlineData("{\"needsValue\":{\"sleep\":4}}")]
+    // Members of the wrong type in a readable object: see StoredRecordShapeTests.
     public void AnUnreadableRecordIsKeptAsideAndTheRunStartsNewWithoutOverwritingIt(string text)
     {
         using var h = SaveKit.Host(nameof(AnUnreadableRecordIsKeptAsideAndTheRunStartsNewWithoutOverwritingIt));
