@@ -135,8 +135,7 @@ public class NeedsManager : UsableFunctions
     public void UpdateNeedsText(Text needText, float value)
     {
         var sb = StringBuilder ??= new StringBuilder(8);
-        if (value >= 99.5f) sb.Append(100);
-        else sb.Append((int)value);
+        sb.Append(NumberText.Of(value >= 99.5f ? 100 : (int)value));
         sb.Append('%');
         needText.text = sb.ToString();
         sb.Clear();
