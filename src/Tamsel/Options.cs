@@ -79,6 +79,8 @@ internal sealed record Options
                 return args[++i];
             }
 
+            if (inline is not null && arg is "--help" or "--headless")
+                return new Result(null, $"{arg} takes no value (got '{arg}={inline}')");
             switch (arg)
             {
                 case "--help": case "-h": o = o with { Help = true }; break;

@@ -10,7 +10,7 @@ public static class Program
         var parsed = Options.Parse(args);
         if (!parsed.Ok)
         {
-            Console.Error.WriteLine($"tamsel: {parsed.Error} (see --help)");
+            Console.Error.WriteLine(TerminalText.Printable($"tamsel: {parsed.Error} (see --help)"));
             return parsed.ExitCode;
         }
         var o = parsed.Options!;
@@ -24,7 +24,7 @@ public static class Program
         }
         catch (StartupError e)
         {
-            Console.Error.WriteLine($"tamsel: {e.Message}");
+            Console.Error.WriteLine(TerminalText.Printable($"tamsel: {e.Message}"));
             return Options.ExitBadOption;
         }
         catch (ScriptError e)

@@ -19,6 +19,7 @@ internal static class WindowHost
     public static int Run(Options o)
     {
         GameBoot.CheckDataDir(o);
+        DisplayCheck.Require();
         OpenWindow();
         try { return Loop(o); }
         finally { Raylib.CloseWindow(); }

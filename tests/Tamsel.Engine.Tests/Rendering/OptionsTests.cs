@@ -32,6 +32,9 @@ public class OptionsTests
     [InlineData(2, "--script /no/such/script.txt")]
     [InlineData(2, "--headless --screenshot a.png")]
     [InlineData(2, "--bogus")]
+    [InlineData(2, "--headless=no")]
+    [InlineData(2, "--headless=")]
+    [InlineData(2, "--help=yes")]
     [InlineData(2, "stray")]
     public void ParsesGoodOptionsAndRejectsBadOnesWithExitCode(int exit, string line)
     {
