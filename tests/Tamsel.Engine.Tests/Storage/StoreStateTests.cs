@@ -15,6 +15,7 @@ public class StoreStateTests
         // state, what "Save" reads at open, whether the first sets are kept at once
         { "read-only file", "record-v1", false },
         { "read-only folder", "record-v1", false },
+        { "read-only filesystem", "record-v1", false },
         { "full filesystem", "record-v1", false },
         { "locked at open", "record-v1", false },
         { "locked mid-run", "record-v1", false },
@@ -26,7 +27,8 @@ public class StoreStateTests
     [MemberData(nameof(States))]
     public void TheRecordSurvivesEveryStateOfTheStore(string state, string reads, bool keptAtOnce)
     {
-        if (state == "full filesystem" && !ProbeProcess.IsRoot) return; // needs a small filesystem of its own (mount)
+        bool ownFilesystem = state is "full filesystem" or "read-only filesystem";
+        if (ownFilesystem && !ProbeProcess.IsRoot) return; // needs a small filesystem of its own (mount)
         var dir = Path.Combine(Path.GetTempPath(), "tamsel-state-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(dir);
         var db = Path.Combine(dir, SqlitePrefsStore.FileName);
@@ -34,7 +36,7 @@ public class StoreStateTests
         ProbeProcess? locker = null;
         try
         {
-            if (state == "full filesystem")
+            if (ownFilesystem)
             {
                 ProbeProcess.Run("mount", "-t", "tmpfs", "-o", "size=512k", "tmpfs", dir);
                 mounted = true;
@@ -50,6 +52,7 @@ public class StoreStateTests
             {
                 case "read-only file": Chmod("444", db); break;
                 case "read-only folder": Chmod("555", dir); break;
+                case "read-only filesystem": ProbeProcess.Run("mount", "-o", "remount,ro", dir); break;
                 case "full filesystem": Fill(dir); break;
                 case "locked at open": locker = Lock(dir); break;
                 case "damaged pages": DamageAMiddlePage(db); break;
@@ -80,6 +83,7 @@ public class StoreStateTests
                     {
                         case "read-only file": Chmod("644", db); break;
                         case "read-only folder": Chmod("755", dir); break;
+                        case "read-only filesystem": ProbeProcess.Run("mount", "-o", "remount,rw", dir); break;
                         case "full filesystem": File.Delete(Path.Combine(dir, "filler")); break;
                         default: locker!.Release(); break;
                     }
