@@ -15,6 +15,9 @@ public class ProgressNotice : Component
     public const string Headline = "Progress is not being saved";
     public const string Detail = "Grown-ups: the game's data folder cannot be written right now";
 
+    /// <summary>Reference pixels from the screen's bottom edge to the strip: clear of the house's bottom row of buttons.</summary>
+    public const float BottomGap = 270f;
+
     public GameObject strip = null!;
 
     /// <summary>Makes the run's notice unless one lives.</summary>
@@ -30,10 +33,11 @@ public class ProgressNotice : Component
         img.raycastTarget = false;
         var rt = img.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0f);
-        rt.anchoredPosition = new Vector2(0, 40 + ProgressNoticeArt.H / 2f);
-        float textX = 50, textW = ProgressNoticeArt.W - 230;
-        UiBuilder.Text(img.transform, "Headline", new Vector2(textX, 26), new Vector2(textW, 50), Headline, 38, Palette.Outline);
-        UiBuilder.Text(img.transform, "Detail", new Vector2(textX, -22), new Vector2(textW, 40), Detail, 24, Palette.Outline.WithAlpha(0.8f));
+        // Above the room buttons along the bottom, over the floor, where nothing waits for a touch.
+        rt.anchoredPosition = new Vector2(0, BottomGap + ProgressNoticeArt.H / 2f);
+        float textX = 48, textW = ProgressNoticeArt.W - 200;
+        UiBuilder.Text(img.transform, "Headline", new Vector2(textX, 29), new Vector2(textW, 46), Headline, 34, Palette.Outline);
+        UiBuilder.Text(img.transform, "Detail", new Vector2(textX, -13), new Vector2(textW, 36), Detail, 22, Palette.Outline.WithAlpha(0.8f));
         notice.strip = img.gameObject;
         img.gameObject.SetActive(PlayerPrefs.WriteProblem is not null);
     }
