@@ -137,6 +137,9 @@ public sealed partial class SqlitePrefsStore : IPrefsStore, IDisposable
         if (PendingCount > 0 || (WriteProblem is not null && !_neverWrite)) Flush(force: false);
     }
 
+    /// <summary>Tries the waiting changes now, due or not (benchmarks and tests of a store under a lock).</summary>
+    internal bool TryWriteNow() => Flush(force: true);
+
     /// <summary>
     /// Writes every waiting change in one transaction. A failure keeps them all waiting (the newest value
     /// of each key, so an older one can never land over a newer) and, unless <paramref name="force"/>,
