@@ -38,6 +38,7 @@ public static partial class HouseScene
         if (SaveManager.instance == null) new GameObject("SaveManager").AddComponent<SaveManager>();
         if (NeedsManager.Instance == null) new GameObject("NeedsManager").AddComponent<NeedsManager>();
         if (BackgroundMusic.Instance == null) SoundTables.AddMusicChannel();
+        Tamsel.Progression.ProgressionServices.AddMissing();
         SoundTables.AddSceneSounds(Name);
 
         var camera = AddCamera();

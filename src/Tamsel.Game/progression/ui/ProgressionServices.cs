@@ -1,0 +1,35 @@
+using Tamsel.Art;
+using Tamsel.Engine;
+
+namespace Tamsel.Progression;
+
+/// <summary>
+/// Makes the long-lived progression services that the run does not have yet, each on its own object with
+/// its scene data (the achievement rows and row template, the prize looks). The house scene calls it
+/// before it makes its controller, so the services start first.
+/// </summary>
+public static class ProgressionServices
+{
+    public static readonly Color PrizeOpenText = Palette.Outline;
+    public static readonly Color PrizeTakenText = Color.Hex("#8E8299");
+
+    public static void AddMissing()
+    {
+        if (AchievementsManager.instance == null)
+        {
+            var a = new GameObject("AchievementsManager").AddComponent<AchievementsManager>();
+            a.achievements = AchievementsContent.Content.Rows();
+            a.QuestTemplate = AchievementRowBuilder.Template;
+            a.candySprite = HouseUiArt.Candy;
+        }
+        if (XPCreditor.instance == null) new GameObject("XPCreditor").AddComponent<XPCreditor>();
+        if (DailyTaskManager.instance == null)
+        {
+            var d = new GameObject("DailyTaskManager").AddComponent<DailyTaskManager>();
+            d.toCollectImg = ProgressionArt.PrizeOpen;
+            d.collectedImg = ProgressionArt.PrizeTaken;
+            d.toCollectColor = PrizeOpenText;
+            d.collectedColor = PrizeTakenText;
+        }
+    }
+}
