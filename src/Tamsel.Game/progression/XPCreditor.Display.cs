@@ -86,6 +86,12 @@ public partial class XPCreditor
             popupaction += () => ShowPrizeLevelUp(coin, coinvalue, candy, candyvalue, food, foodindex, foodsubindex, foodvalue);
             return;
         }
+        FillPrizeDisplay(coin, coinvalue, candy, candyvalue, food, foodindex, foodsubindex, foodvalue);
+    }
+
+    /// <summary>Shows the prize kinds given in the level-up prize display, each with its amount and the food's picture.</summary>
+    public void FillPrizeDisplay(bool coin, int coinvalue, bool candy, int candyvalue, bool food, int foodindex, int foodsubindex, int foodvalue)
+    {
         if (!EngineObject.Alive(surpriseReward)) return;
         var display = surpriseReward!;
         for (int i = 0; i < display.childCount; i++) display.GetChild(i).gameObject.SetActive(false);

@@ -38,11 +38,13 @@ public static partial class HouseScene
         if (SaveManager.instance == null) new GameObject("SaveManager").AddComponent<SaveManager>();
         if (NeedsManager.Instance == null) new GameObject("NeedsManager").AddComponent<NeedsManager>();
         if (BackgroundMusic.Instance == null) SoundTables.AddMusicChannel();
-        Tamsel.Progression.ProgressionServices.AddMissing();
         SoundTables.AddSceneSounds(Name);
 
         var camera = AddCamera();
         var house = new GameObject("HouseManager").AddComponent<HouseManager>();
+        // After the controller: the services' first start then follows the house's, whose start clears
+        // every running animation, so the first notice and wave are not cut off.
+        Tamsel.Progression.ProgressionServices.AddMissing();
         house.transition = transition;
         house.MainCamera = camera;
         house.activeRoom = StartRoom;

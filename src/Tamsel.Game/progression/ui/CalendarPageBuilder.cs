@@ -64,7 +64,7 @@ public static class CalendarPageBuilder
         (house.dailytask1, house.dailytask2, house.dailytask3, house.dailytask4, house.dailytask5) = (lines[0], lines[1], lines[2], lines[3], lines[4]);
         (house.dailytask1ActivateObj, house.dailytask2ActivateObj, house.dailytask3ActivateObj, house.dailytask4ActivateObj, house.dailytask5ActivateObj) = (marks[0], marks[1], marks[2], marks[3], marks[4]);
 
-        var back = UiBuilder.Image(tab, "ProgressBar", new Vector2(-110, -470), new Vector2(600, 70), Color.white, ProgressionArt.BarBack);
+        var back = UiBuilder.Image(tab, "ProgressBar", new Vector2(-120, -515), new Vector2(600, 70), Color.white, ProgressionArt.BarBack);
         back.raycastTarget = false;
         var fill = UiBuilder.Image(back.transform, "Fill", Vector2.Zero, new Vector2(600, 70), BarColour, ProgressionArt.BarFill);
         fill.type = ImageType.Filled;
@@ -75,18 +75,19 @@ public static class CalendarPageBuilder
         house.fillBarImage = fill;
         house.textMeshProgress = UiBuilder.Text(back.transform, "ProgressText", new Vector2(0, 2), new Vector2(560, 60), "Progress: 0/5", 40, Palette.Outline);
 
-        var prize = ProgressionHud.RoundButton(tab, "DailyTaskPrize", new Vector2(320, -470), 220, ProgressionArt.PrizeTaken, null);
+        var prize = ProgressionHud.RoundButton(tab, "DailyTaskPrize", new Vector2(330, -540), 200, ProgressionArt.PrizeTaken, null);
         prize.tintTransition = false;
-        var prizeText = UiBuilder.Text(prize.transform, "Text", new Vector2(10, -86), new Vector2(120, 56), "+" + DailyTaskManager.PrizeCandy, 44, ProgressionServices.PrizeTakenText);
-        var candy = UiBuilder.Image(prize.transform, "Candy", new Vector2(-52, -86), new Vector2(60, 60), Color.white, HouseUiArt.Candy);
+        // The prize's first child is its text: "+5" beside a candy, under the chest.
+        var prizeText = UiBuilder.Text(prize.transform, "Text", new Vector2(22, -92), new Vector2(90, 56), "+" + DailyTaskManager.PrizeCandy, 42, ProgressionServices.PrizeTakenText);
+        var candy = UiBuilder.Image(prize.transform, "Candy", new Vector2(-40, -92), new Vector2(58, 58), Color.white, HouseUiArt.Candy);
         candy.raycastTarget = false;
         prizeText.transform.SetAsFirstSibling();
         house.dailyTaskPrizeObj = prize.gameObject;
 
-        var clock = UiBuilder.Image(tab, "NextTasksClock", new Vector2(-250, -620), new Vector2(90, 90), Color.white, ProgressionArt.AchievementIcon("clock"));
+        var clock = UiBuilder.Image(tab, "NextTasksClock", new Vector2(-330, -640), new Vector2(90, 90), Color.white, ProgressionArt.AchievementIcon("clock"));
         clock.raycastTarget = false;
-        UiBuilder.Text(tab, "NextTasksLabel", new Vector2(-70, -620), new Vector2(260, 60), "New in", 42, AchievementRowBuilder.Muted);
-        var countdown = UiBuilder.Text(tab, "NextTasksTime", new Vector2(150, -620), new Vector2(260, 60), "00:00:00", 46, Palette.Outline);
+        UiBuilder.Text(tab, "NextTasksLabel", new Vector2(-160, -640), new Vector2(240, 60), "New tasks in", 40, AchievementRowBuilder.Muted, TextAnchor.MiddleLeft);
+        var countdown = UiBuilder.Text(tab, "NextTasksTime", new Vector2(60, -640), new Vector2(220, 60), "00:00:00", 46, Palette.Outline, TextAnchor.MiddleLeft);
         tab.gameObject.AddComponent<TimerClockTxtMesh>().timeText = countdown;
     }
 

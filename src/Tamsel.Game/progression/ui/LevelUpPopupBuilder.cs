@@ -48,6 +48,7 @@ public static class LevelUpPopupBuilder
         tween.particlesBurstGift = ProgressionHud.Sparkles(popup, "ParticlesBurstGift", GiftAt, 60f, true).gameObject;
 
         var surprise = BuildPrizeDisplay(popup, "SurpriseReward", GiftAt);
+        surprise.localScale = new Vector3(1.3f, 1.3f, 1f);
         tween.surpriseGm = surprise.gameObject;
         house.surpriseObj = surprise;
 

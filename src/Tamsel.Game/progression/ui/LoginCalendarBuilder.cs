@@ -38,16 +38,16 @@ public static class LoginCalendarBuilder
         UiBuilder.Text(window.transform, "Title", new Vector2(0, 540), new Vector2(800, 110), Title, 86, Palette.Outline);
         for (int day = 1; day <= DailyRewardsManager.Steps; day++) DayCard(window.transform, day, manager.rewards[day - 1]);
 
-        ProgressionHud.RoundButton(window.transform, "CollectDailyReward", new Vector2(0, -560), 240, ProgressionArt.CollectButton, manager.OnCollectButtonClicked);
+        ProgressionHud.RoundButton(window.transform, "CollectDailyReward", new Vector2(0, -585), 240, ProgressionArt.CollectButton, manager.OnCollectButtonClicked);
         window.gameObject.SetActive(false);
         return manager;
     }
 
     private static Vector2 DayAt(int day) => day switch
     {
-        <= 3 => new Vector2(-290 + (day - 1) * 290, 320),
-        <= 6 => new Vector2(-290 + (day - 4) * 290, -10),
-        _ => new Vector2(0, -330),
+        <= 3 => new Vector2(-290 + (day - 1) * 290, 340),
+        <= 6 => new Vector2(-290 + (day - 4) * 290, 15),
+        _ => new Vector2(0, -310),
     };
 
     private static void DayCard(Transform window, int day, int amount)
@@ -67,7 +67,7 @@ public static class LoginCalendarBuilder
         UiBuilder.Text(reward, "Amount", new Vector2(0, -66), new Vector2(size.X - 40, 64), amount.ToString(), 54, Palette.Outline);
 
         var collected = UiBuilder.Rect(card.transform, "Collected", Vector2.Zero, size);
-        var tick = UiBuilder.Image(collected, "Tick", new Vector2(size.X / 2f - 54, size.Y / 2f - 60), new Vector2(110, 110), Color.white, ProgressionArt.Tick);
+        var tick = UiBuilder.Image(collected, "Tick", new Vector2(size.X / 2f - 50, -size.Y / 2f + 70), new Vector2(100, 100), Color.white, ProgressionArt.Tick);
         tick.raycastTarget = false;
         tick.gameObject.SetActive(false);
     }

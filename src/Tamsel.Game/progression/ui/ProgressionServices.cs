@@ -6,7 +6,8 @@ namespace Tamsel.Progression;
 /// <summary>
 /// Makes the long-lived progression services that the run does not have yet, each on its own object with
 /// its scene data (the achievement rows and row template, the prize looks). The house scene calls it
-/// before it makes its controller, so the services start first.
+/// right after it makes its controller, so in the first house of a run the controller's start (which
+/// clears every running animation and hands the widgets over) comes before the services' own start.
 /// </summary>
 public static class ProgressionServices
 {
