@@ -23,6 +23,33 @@ internal static class ProgressionKit
         return h;
     }
 
+    /// <summary>A run at <paramref name="now"/>, over <paramref name="dataDir"/> when given (a restart keeps the store).</summary>
+    public static HeadlessHost Host(string name, DateTime now, string? dataDir = null)
+    {
+        var h = new HeadlessHost(name, now: now, dataDir: dataDir);
+        GameSetup.RegisterScenes(h.Runtime.Scenes);
+        h.Runtime.Scenes.Register(Minigame, 40, false, _ => { new GameObject("MinigameCamera").AddComponent<Camera>(); });
+        return h;
+    }
+
+    /// <summary>A fresh data folder that outlives its hosts; the caller deletes it.</summary>
+    public static string DataDir(string name)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "tamsel-test-" + name + "-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    /// <summary>The house's level-up popup is open (shown in the scene).</summary>
+    public static bool PopupOpen(HouseManager house) => house.popUpLvlUpObj != null && house.popUpLvlUpObj.activeInHierarchy;
+
+    /// <summary>The amount text of prize kind <paramref name="child"/> (0 coins, 1 candy, 2 food) when it is shown; null when hidden.</summary>
+    public static string? PrizeShown(HouseManager house, int child)
+    {
+        var kind = house.surpriseObj!.GetChild(child);
+        return kind.gameObject.activeSelf ? kind.GetChild(1).GetChild(0).gameObject.GetComponent<Text>()!.text : null;
+    }
+
     public static HouseManager House(HeadlessHost h, PlayerData record) => HouseKit.Load(h, record);
 
     /// <summary>Leaves for the minigame scene; the long-lived services come along, the house's widgets die.</summary>
