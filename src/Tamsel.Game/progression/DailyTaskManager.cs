@@ -75,7 +75,7 @@ public partial class DailyTaskManager : UsableFunctions
         var save = SaveManager.instance;
         var data = save.PlayerDataScript;
         var now = GameClock.Now;
-        if (!string.IsNullOrEmpty(data.lastLogin) && DateText.TryRead(data.lastLogin, out var expiry) && now <= expiry && CodesReadable(data.SaveDailyTaskTypes))
+        if (PeriodRunning(data.lastLogin, now) && CodesReadable(data.SaveDailyTaskTypes))
         {
             GenerateTasksFromSave();
             GetSavedData();
@@ -92,6 +92,13 @@ public partial class DailyTaskManager : UsableFunctions
         currentTotalDailyTasks = dailyTasks.Count;
         UpdateDailyNUI();
     }
+
+    /// <summary>
+    /// The stored period still runs at <paramref name="now"/>: its expiry reads as a date and now is not
+    /// later (a start at the very expiry keeps the tasks). Empty or unreadable text counts as expired.
+    /// </summary>
+    public static bool PeriodRunning(string? lastLogin, DateTime now) =>
+        !string.IsNullOrEmpty(lastLogin) && DateText.TryRead(lastLogin, out var expiry) && now <= expiry;
 
     /// <summary>06:00 of the calendar day after <paramref name="now"/>.</summary>
     public static DateTime NextExpiry(DateTime now) => now.Date.AddDays(1).AddHours(RenewalHour);
