@@ -48,9 +48,9 @@ shot $out/login_calendar.png
 tap CollectDailyReward
 wait 1
 tap DemoLevelUp
-wait 1.2
+wait 1.9
 shot $out/levelup_flying.png
-wait 2.5
+wait 2.2
 shot $out/levelup_gift.png
 tap OpenGiftButton
 wait 1.5

@@ -255,4 +255,11 @@ public static class ProgressionArt
         p.Ellipse(new Vector2(70, 44), new Vector2(24, 10), Palette.White.WithAlpha(0.8f));
         p.Star(new Vector2(w - 60, 60), 20, Palette.Lemon, 0.45f, 5);
     });
+
+    /// <summary>A soft round glow, brightest in the middle (tinted by the image).</summary>
+    public static Sprite Glow => Cached("glow", 400, 400, p =>
+    {
+        const int Steps = 16;
+        for (int i = 0; i < Steps; i++) p.Circle(new Vector2(200), 198f * (1f - i / (float)Steps), Palette.White.WithAlpha(0.07f));
+    });
 }

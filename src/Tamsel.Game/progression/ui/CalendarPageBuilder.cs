@@ -57,7 +57,7 @@ public static class CalendarPageBuilder
     private static void BuildTasks(Transform tab, HouseManager house)
     {
         UiBuilder.Text(tab, "Title", new Vector2(0, 520), new Vector2(800, 90), "Today's Tasks", 64, Palette.Outline);
-        Sprite?[] icons = { null, ProgressionArt.AchievementIcon("teeth"), ProgressionArt.AchievementIcon("bath"), ProgressionArt.AchievementIcon("play"), ProgressionArt.AchievementIcon("puppy") };
+        Sprite?[] icons = { null, ProgressionArt.AchievementIcon("teeth"), ProgressionArt.AchievementIcon("bath"), ProgressionArt.AchievementIcon("star"), ProgressionArt.AchievementIcon("puppy") };
         var lines = new Text[5];
         var marks = new List<GameObject>[5];
         for (int i = 0; i < 5; i++) (lines[i], marks[i]) = TaskRow(tab, i, icons[i]);

@@ -25,8 +25,7 @@ public static class LevelUpPopupBuilder
         var layer = UiBuilder.Stretch(root, "LevelUpLayer");
         var popup = UiBuilder.Stretch(layer, "PopUpLevelUp");
         ProgressionHud.Dim(popup, 0.55f);
-        var glow = UiBuilder.Image(popup, "Glow", new Vector2(0, 120), new Vector2(980, 980), Palette.Lemon.WithAlpha(0.22f));
-        glow.cornerRadius = 490;
+        var glow = UiBuilder.Image(popup, "Glow", new Vector2(0, 120), new Vector2(1100, 1100), Palette.Lemon.WithAlpha(0.8f), ProgressionArt.Glow);
         glow.raycastTarget = false;
 
         var tween = popup.gameObject.AddComponent<LevelUp_Tweening>();

@@ -67,7 +67,7 @@ public static class LoginCalendarBuilder
         UiBuilder.Text(reward, "Amount", new Vector2(0, -66), new Vector2(size.X - 40, 64), amount.ToString(), 54, Palette.Outline);
 
         var collected = UiBuilder.Rect(card.transform, "Collected", Vector2.Zero, size);
-        var tick = UiBuilder.Image(collected, "Tick", new Vector2(size.X / 2f - 50, -size.Y / 2f + 70), new Vector2(100, 100), Color.white, ProgressionArt.Tick);
+        var tick = UiBuilder.Image(collected, "Tick", new Vector2(46, -6), new Vector2(110, 110), Color.white, ProgressionArt.Tick);
         tick.raycastTarget = false;
         tick.gameObject.SetActive(false);
     }
