@@ -67,6 +67,9 @@ public static class ProgressionGallery
         var food = prize.food;
         xp.FillPrizeDisplay(prize.coins > 0, prize.coins, prize.candy > 0, prize.candy, food != null,
             food != null ? LevelsContent.StockPosition(food.category) : 0, food?.slot ?? 0, food?.count ?? 0);
+        // The wave comes back to the experience held once the popup opens, as after a real level-up.
+        xp.pendingAnimationForXP = true;
+        xp.pendingXpGive = xp.cEXP;
         xp.lvlUpVisually();
     }
 

@@ -226,3 +226,22 @@ public class DailyTaskTests
     [InlineData(3599f, "01:00:00")]
     public void TheCountdownShowsTheValuePlusOneSecond(float seconds, string shown) => Assert.Equal(shown, TimerClockTxtMesh.UpToHours(seconds));
 }
+
+public class HourlyBonusTests
+{
+    [Fact]
+    public void WithItsOwnStepsNoBonusEverWaits()
+    {
+        using var h = ProgressionKit.Host(nameof(WithItsOwnStepsNoBonusEverWaits), new DateTime(2026, 12, 25, 10, 0, 0));
+        var bonus = new GameObject("Bonus").AddComponent<HourlyBonus>();
+        h.Frame();
+        for (int minute = 0; minute < 70; minute++)
+        {
+            GameClock.Instance.Advance(TimeSpan.FromMinutes(1));
+            h.Frame();
+            Assert.False(bonus.waitingtocollect, $"minute {minute}");
+        }
+        Assert.Null(bonus.CollectReward());
+        Assert.False(bonus.timerIsRunning);
+    }
+}
