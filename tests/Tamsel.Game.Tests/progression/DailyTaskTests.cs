@@ -193,6 +193,19 @@ public class DailyTaskTests
     }
 
     [Fact]
+    public void AGameLeftRunningPastTheExpiryKeepsItsTasksUntilTheNextStart()
+    {
+        using var h = K.Host(nameof(AGameLeftRunningPastTheExpiryKeepsItsTasksUntilTheNextStart), Expiry.AddMinutes(-1));
+        Start(h, Period());
+        GameClock.Instance.Advance(TimeSpan.FromHours(2));
+        K.ToMinigame(h);
+        var house = K.BackHome(h);
+        Assert.True(K.Tasks.dailyTasks[0].completed);
+        Assert.Equal("27", SaveKit.Stored().SaveDailyTaskTypes[0]);
+        Assert.Equal("Progress: 1/5", house.textMeshProgress!.text);
+    }
+
+    [Fact]
     public void ReportsAwayFromTheHouseAreCountedAndShownOnReturn()
     {
         using var h = K.Host(nameof(ReportsAwayFromTheHouseAreCountedAndShownOnReturn), Expiry.AddHours(-3));
