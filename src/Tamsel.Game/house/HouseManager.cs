@@ -243,9 +243,7 @@ public partial class HouseManager : UsableFunctions
 
         save.inMinigames = false;
         AdsHook.ShowBanner();
-        AchievementsHook.rebuildTasks(this);
-        XPCreditorHook.checkReEnterScene();
-        DailyTaskHook.checkReEnterScene();
+        HandOverProgression();
 
         if (save.loadBack) OpenDecorationAfterRace(save);
         else

@@ -81,7 +81,7 @@ public class NeedsManager : UsableFunctions
         if (data.spendTimeInGame <= SpendTimeCounted)
         {
             data.spendTimeInGame += 1f;
-            AchievementsHook.modifyAchievementStatus(Achievement.achievementTypes.SpendTimeInGame, 1f);
+            AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.SpendTimeInGame, 1f);
         }
         UpdateNeedsValue();
         // A house left behind by a minigame is destroyed and reads as gone: its bars are not touched.
