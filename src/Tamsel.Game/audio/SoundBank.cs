@@ -86,7 +86,7 @@ public static class SoundBank
     };
 
     /// <summary>Effect names to their clip maker.</summary>
-    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(EffectRecipes.All, _effects);
+    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(new Dictionary<string, Func<ClipRecipe>>(EffectRecipes.All.Concat(BasketballRecipes.All), StringComparer.Ordinal), _effects);
 
     /// <summary>Voice line names to their clip maker.</summary>
     public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Voices = VoiceTable();

@@ -1,6 +1,7 @@
 using System.Collections;
 using MainGame.House.Scripts;
 using Tamsel.Engine;
+using Tamsel.Minigames.Basketball;
 
 namespace Tamsel.House;
 
@@ -58,7 +59,11 @@ public partial class HouseManager
             case 1:
                 PlaySfx("Buy");
                 Save.SaveBallNumbers(20);
-                BasketHook.OnPlayButtonClicked(BasketMinigameUI != null && BasketMinigameUI.activeSelf);
+                var basket = BasketManager.Instance;
+                if (basket == null) break;
+                basket.gameOver = false;
+                basket.inGame = false;
+                basket.OnPlayButtonClicked(BasketMinigameUI != null && BasketMinigameUI.activeSelf);
                 break;
             case 3:
                 XPCreditorHook.creditRewardsAd();
