@@ -22,6 +22,7 @@ public static partial class BasketCourtBuilder
         var rb = go.AddComponent<Rigidbody2D>();
         rb.isKinematic = true;
         rb.mass = L.BallMass;
+        rb.gravityScale = L.BallGravity;
         rb.sharedMaterial = Bouncy;
         var col = go.AddComponent<CircleCollider2D>();
         col.radius = L.TouchRadius;

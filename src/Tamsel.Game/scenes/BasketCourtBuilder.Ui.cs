@@ -25,7 +25,7 @@ public static partial class BasketCourtBuilder
 
         var plate = Picture(root, "ScorePlate", new Vector2(0, TopRowY), new Vector2(BasketballUiArt.PlateW, BasketballUiArt.PlateH), BasketballUiArt.ScorePlate);
         basket.ScoreText = UiBuilder.Text(plate.transform, "ScoreText", new Vector2(0, 2), new Vector2(320, 120), "0", 104, Ink);
-        var best = Picture(root, "BestScore", new Vector2(0, TopRowY - 150), new Vector2(HouseUiArt.PillW * 0.8f, HouseUiArt.PillH * 0.8f), HouseUiArt.Pill);
+        var best = Picture(root, "BestScore", new Vector2(-370, TopRowY - 165), new Vector2(HouseUiArt.PillW * 0.8f, HouseUiArt.PillH * 0.8f), HouseUiArt.Pill);
         Picture(best.transform, "Trophy", new Vector2(-84, 4), new Vector2(76, 76), BasketballUiArt.Trophy);
         basket.HighScoreText = UiBuilder.Text(best.transform, "HighScoreText", new Vector2(24, 4), new Vector2(150, 70), "0", 46, Ink);
 
@@ -34,7 +34,7 @@ public static partial class BasketCourtBuilder
         basket.BallImages = [ballIcon];
         basket.CoinsText = Counter(root, "RunCoins", new Vector2(345, TopRowY - 120), HouseUiArt.Coin, out _);
 
-        basket.MultiplierText = UiBuilder.Text(root, "MultiplierText", new Vector2(-360, TopRowY - 170), new Vector2(220, 120), "", 96, Palette.Coral);
+        basket.MultiplierText = UiBuilder.Text(root, "MultiplierText", new Vector2(345, TopRowY - 255), new Vector2(220, 120), "", 96, Palette.Coral);
 
         basket.TextImages = BasketballUiArt.Ribbons;
         var banner = Picture(root, "TextImage", new Vector2(0, 40), new Vector2(BasketballUiArt.RibbonW, BasketballUiArt.RibbonH), basket.TextImages[0]);

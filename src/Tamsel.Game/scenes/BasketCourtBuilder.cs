@@ -28,6 +28,7 @@ public static partial class BasketCourtBuilder
         new GameObject("BathroomTaskSlot", tasks.transform).SetActive(false);
         new GameObject("MinigameSlot", tasks.transform).SetActive(false);
         var court = new GameObject("BasketCourt", tasks.transform);
+        court.transform.localPosition = new Vector3(0, -L.CourtDrop, 0);
         house.MingamesTask = tasks;
 
         BuildBackground(court.transform, basket);
@@ -54,6 +55,7 @@ public static partial class BasketCourtBuilder
     private static void BuildBackground(Transform court, BasketManager basket)
     {
         var background = new GameObject("Background", court);
+        background.transform.localPosition = new Vector3(0, L.CourtDrop, 0);
         basket.Background = background;
         for (int theme = 0; theme < 5; theme++)
         {

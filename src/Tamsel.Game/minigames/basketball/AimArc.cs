@@ -12,7 +12,7 @@ public sealed class AimArc : Component
     public float minValue = Ball.ArcRest;
     public float maxValue = 150000f;
     /// <summary>How short the arc is at <see cref="minValue"/>, as a part of its full length.</summary>
-    public float shortest = 0.45f;
+    public float shortest = 0.6f;
     private float _value = Ball.ArcRest;
 
     public float value
@@ -23,7 +23,7 @@ public sealed class AimArc : Component
             _value = Math.Clamp(value, minValue, maxValue);
             float t = maxValue > minValue ? (_value - minValue) / (maxValue - minValue) : 1f;
             float length = shortest + (1f - shortest) * t;
-            transform.localScale = new System.Numerics.Vector3(1f, length, 1f);
+            transform.localScale = new System.Numerics.Vector3(length, length, 1f);
         }
     }
 }

@@ -54,13 +54,15 @@ public class Ball : UsableFunctions
     public bool isScore;
     /// <summary>"AlmostThere" was said for this ball.</summary>
     public bool playVoice;
-    private Color _aimColour = Bad;
+    /// <summary>The arc's colour before the finger has moved.</summary>
+    public static readonly Color Resting = Color.white;
+    private Color _aimColour = Resting;
     private bool _ending;
 
     protected override void Start()
     {
         if (BallCollider != null) BallCollider.enabled = true;
-        if (SliderImage != null) SliderImage.color = Bad;
+        if (SliderImage != null) SliderImage.color = Resting;
     }
 
     protected override void OnMouseDown()

@@ -36,5 +36,9 @@ public static class BasketCourtLayout
 
     /// <summary>A waiting ball's collider (generous under a finger) and its body.</summary>
     public const float TouchRadius = 0.62f;
-    public const float BallMass = 2.03f;
+    public const float BallMass = 1.6f;
+    /// <summary>Balls fall a little faster than the world's gravity, so a throw takes under two seconds.</summary>
+    public const float BallGravity = 1.6f;
+    /// <summary>The court stands this much lower than the view's middle, so a ball's highest point stays clear of the score.</summary>
+    public const float CourtDrop = 0.6f;
 }

@@ -54,6 +54,31 @@ internal static class BasketKit
         return WaitingBall!;
     }
 
+    /// <summary>A running advertising manager over the stand-in in <paramref name="mode"/>; with loads awaited when they can succeed.</summary>
+    public static Tamsel.Ads.AdsManager Ads(HeadlessHost h, AdsMode mode)
+    {
+        AdsStandIn.Instance.Mode = mode;
+        var m = new GameObject("AdsManager").AddComponent<Tamsel.Ads.AdsManager>();
+        if (mode is AdsMode.Always or AdsMode.FailShow) Assert.True(h.RunUntil(() => m.CheckIfHaveAds(true), 5f));
+        return m;
+    }
+
+    /// <summary>The house's shared buy popup, which the activities bring: a small stand-in with the objects the court uses.</summary>
+    public static void GiveHouseABuyPopup(HouseManager house)
+    {
+        var canvas = UiBuilder.Canvas("TestBuyPopup", 20);
+        house.PopupBuy = UiBuilder.Stretch(canvas.transform, "PopupBuy").gameObject;
+        house.PopupBuyItem = UiBuilder.Stretch(house.PopupBuy.transform, "PopupBuyItem").gameObject;
+        house.PopupNotEnoughMoney = UiBuilder.Stretch(canvas.transform, "PopupNotEnoughMoney").gameObject;
+        house.CurrencyIcon = UiBuilder.Stretch(house.PopupBuyItem.transform, "CurrencyIcon").gameObject;
+        UiBuilder.Stretch(house.CurrencyIcon.transform, "Coin");
+        UiBuilder.Stretch(house.CurrencyIcon.transform, "Candy");
+        house.PriceText = UiBuilder.Text(house.PopupBuyItem.transform, "PriceText", Vector2.Zero, new Vector2(100, 60), "");
+        house.ButtonBuy = UiBuilder.Button(house.PopupBuyItem.transform, "ButtonBuy", Vector2.Zero, new Vector2(200, 200), Color.white);
+        house.PopupBuy.SetActive(false);
+        house.PopupNotEnoughMoney.SetActive(false);
+    }
+
     /// <summary>A world point as the headless host's reference pixels (top-left origin, y down).</summary>
     public static Vector2 Screen(Vector2 world) => new(540f + world.X * 150f, 960f - world.Y * 150f);
 
