@@ -70,7 +70,7 @@ public class Ball : UsableFunctions
         if (ballThrown) return;
         transform.localScale = new Vector3(PressScale, PressScale, 1f);
         var p = transform.position;
-        transform.localPosition = new Vector3(p.X, p.Y + PressLift, p.Z);
+        transform.position = new Vector3(p.X, p.Y + PressLift, p.Z);
         ballTouch = true;
         ballRelease = false;
     }
@@ -81,7 +81,7 @@ public class Ball : UsableFunctions
         ballRelease = true;
         transform.localScale = Vector3.One;
         var p = transform.position;
-        transform.localPosition = new Vector3(p.X, p.Y - PressLift, p.Z);
+        transform.position = new Vector3(p.X, p.Y - PressLift, p.Z);
     }
 
     /// <summary>The throw, from the ball's side: the arc goes, the trail starts, the ball feels nothing until it falls.</summary>
