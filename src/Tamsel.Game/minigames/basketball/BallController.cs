@@ -71,10 +71,16 @@ public class BallController : UsableFunctions
         if (SpawnPoints.Length > 0) StartCoroutine(SpawnBall(0f, SpawnPoints[0]));
     }
 
-    /// <summary>Routine: after <paramref name="delay"/>, a ball on <paramref name="point"/>, unless the game ended or closed meanwhile.</summary>
-    public IEnumerator SpawnBall(float delay, Transform point)
+    /// <summary>
+    /// Routine: after <paramref name="delay"/>, a ball on <paramref name="point"/>, unless the game ended or
+    /// closed meanwhile. With <paramref name="last"/> (the last ball of the stock, in flight) it also waits
+    /// until that ball is counted or gone, so its miss ends the game before another ball appears: a
+    /// throw here takes longer than the wait alone.
+    /// </summary>
+    public IEnumerator SpawnBall(float delay, Transform point, Ball? last = null)
     {
         yield return Extend.GetWait(delay);
+        while (last != null && EngineObject.Alive(last) && !last.makeCollision) yield return null;
         var basket = BasketManager.Instance;
         if (basket == null || basket.gameOver || !basket.inGame) yield break;
         var go = BallTemplate.Instantiate(basket.BallSpawner.transform);
@@ -167,7 +173,10 @@ public class BallController : UsableFunctions
         BasketballSounds.Play("BasketArunca");
 
         if (basket != null && !basket.gameOver && basket.inGame && SpawnPoints.Length > 0)
-            StartCoroutine(SpawnBall(basket.ballNumbers <= 1 ? LastBallDelay : NextBallDelay, SpawnPoints[currentBallPoint]));
+        {
+            bool lastBall = basket.ballNumbers <= 1;
+            StartCoroutine(SpawnBall(lastBall ? LastBallDelay : NextBallDelay, SpawnPoints[currentBallPoint], lastBall ? ball : null));
+        }
     }
 
     /// <summary>
