@@ -90,6 +90,22 @@ public static class BasketballUiArt
         p.Ellipse(c + new Vector2(-30, -40), new Vector2(12, 7), Palette.White.WithAlpha(0.6f));
     });
 
+    /// <summary>The pause button: a round badge in the house's style with two white bars.</summary>
+    public static Sprite PauseButton => Cached("pause", HouseUiArt.BadgeSize, HouseUiArt.BadgeSize, p =>
+    {
+        const int S = HouseUiArt.BadgeSize;
+        var c = new Vector2(S / 2f, S / 2f - 4);
+        p.SoftShadow(new Vector2(S / 2f, S - 14), new Vector2(78, 12));
+        p.OutlinedBlob(c, new Vector2(S / 2f - 18), Palette.Sky, 9);
+        p.Ellipse(c + new Vector2(-44, -52), new Vector2(20, 12), Palette.White.WithAlpha(0.55f));
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var tl = c + new Vector2(side * 26 - 15, -42);
+            p.RoundedRect(tl - new Vector2(7), new Vector2(44, 98), 18, Palette.Outline);
+            p.RoundedRect(tl, new Vector2(30, 84), 12, Palette.White);
+        }
+    });
+
     /// <summary>A price tag under a refill button: a cream pill.</summary>
     public static Sprite Tag => Cached("tag", 200, 90, p =>
         p.OutlinedRoundedRect(new Vector2(10, 10), new Vector2(180, 64), 32, Palette.Cream, 7));
