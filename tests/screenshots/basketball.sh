@@ -52,14 +52,15 @@ shot $out/court.png
 drag $BALL to $AIM over 0.25
 wait 0.45
 shot $out/flight.png
-wait 1.05
+wait 0.15
+drag Ball to $AIM over 0.25
+wait 1.3
 shot $out/basket.png
-wait 1.5
-drag $BALL to $AIM over 0.25
-wait 1.75
+wait 0.75
 shot $out/streak.png
-drag $BALL to 300 1100 over 0.25
-wait 2.6
+wait 1
+drag Ball to 150 1000 over 0.25
+wait 2.2
 shot $out/miss.png
 tap BasketExitButton
 wait 1

@@ -19,6 +19,7 @@ public static partial class BasketCourtBuilder
         var canvas = UiBuilder.Canvas("BasketMinigameUI", UiSortingOrder);
         var root = canvas.transform;
 
+        controller.PowerSlider = PowerGauge(root);
         BuildRefillScreen(root, basket);
 
         RoundButton(root, "BasketExitButton", new Vector2(-410, TopRowY), 170, HouseUiArt.BackButton, basket.OnExitButtonClicked);
@@ -41,8 +42,6 @@ public static partial class BasketCourtBuilder
         banner.gameObject.AddComponent<Animator>().runtimeAnimatorController = BasketAnimators.Banner();
         banner.gameObject.SetActive(false);
         basket.TextImage = banner;
-
-        controller.PowerSlider = PowerGauge(root);
         return canvas.gameObject;
     }
 

@@ -18,8 +18,8 @@ public static class SwipeBasketballScene
     public const int BuildIndex = 12;
     public const float CameraSize = 6.4f;
     /// <summary>Where the hoop drifts.</summary>
-    public const float HoopY = 2.6f;
-    public const float BallMass = 0.32f;
+    public const float HoopY = 1.3f;
+    public const float BallMass = 0.4f;
 
     private const string Layer = BasketCourtLayout.SortingLayer;
     private static readonly Color Ink = Palette.Outline;

@@ -66,7 +66,7 @@ public class SwipeSetTests
         hoop.move = false;
         hoop.transform.position = new Vector3(BKGameManager.BallStart.X, hoop.transform.position.Y, 0);
         var ball = Ball(m);
-        h.Drag(new Vector2(580, 1300), new Vector2(580, 900), 0.25f);
+        h.Drag(new Vector2(580, 1400), new Vector2(580, 900), 0.25f);
         Assert.True(ball.startShrinking, $"t {ball.timeInternal} s {ball.startPos} e {ball.endPos} over {EventSystem.current!.IsPointerOverGameObject()}");
         Assert.True(h.RunUntil(() => ball.canCredit, 2f), "it rose above the hoop");
         Assert.True(h.RunUntil(() => m.currentScore == 1, 3f), "it fell through the hoop");
