@@ -81,7 +81,10 @@ tap SwipePlayButton
 wait 0.5
 shot $out/swipe-play.png
 drag 540 1500 to 540 1050 over 0.2
-wait 0.6
-shot $out/swipe-flight.png"
+wait 0.5
+shot $out/swipe-flight.png
+tap SwipePauseButton
+wait 0.3
+shot $out/swipe-pause.png"
 
 ls -1 "$out"
