@@ -27,6 +27,13 @@ public static partial class BasketCourtBuilder
         var col = go.AddComponent<CircleCollider2D>();
         col.radius = L.TouchRadius;
 
+        var shadow = new GameObject("Shadow", go.transform);
+        shadow.transform.localPosition = new Vector3(0, -0.46f, 0);
+        var shadowSr = shadow.AddComponent<SpriteRenderer>();
+        shadowSr.sprite = BallArt.Shadow;
+        shadowSr.sortingLayerName = L.SortingLayer;
+        shadowSr.sortingOrder = L.TrailOrder;
+
         var picture = new GameObject("BallTransform", go.transform);
         var sr = picture.AddComponent<SpriteRenderer>();
         sr.sprite = BallArt.Ball(0);
@@ -51,6 +58,7 @@ public static partial class BasketCourtBuilder
         ball.Arc = arc;
         ball.SliderImage = fillSr;
         ball.Trail = trail;
+        ball.Shadow = shadow;
         ball.BallCollider = col;
         ball.rb = rb;
         arc.value = Ball.ArcRest;

@@ -78,9 +78,11 @@ public static partial class BasketCourtBuilder
 
         var candy = RoundButton(card.transform, "BuyBallsWithCandy", new Vector2(-170, -130), 220, HouseUiArt.BasketButton, basket.OnBuyBallWithCandyButtonClicked);
         PriceTag(candy.transform, HouseUiArt.Candy, "20");
-        var ad = RoundButton(card.transform, "WatchAdForBalls", new Vector2(170, -130), 220, HouseUiArt.AdButton, basket.OnWatchAdForBallButtonClicked);
+        var ad = RoundButton(card.transform, "WatchAdForBalls", new Vector2(BasketManager.AdButtonX, -130), 220, HouseUiArt.AdButton, basket.OnWatchAdForBallButtonClicked);
         var adTag = PriceTag(ad.transform, BallArt.Ball(0), "20");
         basket.BallImage = adTag;
+        basket.CandyRefillButton = candy.gameObject;
+        basket.AdRefillButton = ad.gameObject;
         screen.gameObject.SetActive(false);
         basket.ContainerGameOver = screen.gameObject;
     }

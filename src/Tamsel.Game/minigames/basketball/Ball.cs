@@ -37,6 +37,8 @@ public class Ball : UsableFunctions
     /// <summary>The arc's dots, coloured by the aim.</summary>
     public SpriteRenderer? SliderImage;
     public ParticleSystem? Trail;
+    /// <summary>The soft shadow under a waiting ball; it stays behind when the ball flies.</summary>
+    public GameObject? Shadow;
     public CircleCollider2D? BallCollider;
     public Rigidbody2D? rb;
     public float sliderColorChangeTime = 0.5f;
@@ -93,6 +95,7 @@ public class Ball : UsableFunctions
         ballThrown = true;
         if (BallCollider != null) BallCollider.enabled = false;
         if (Trail != null) Trail.Play();
+        if (Shadow != null) Shadow.SetActive(false);
     }
 
     protected override void Update()

@@ -16,6 +16,7 @@ public partial class BasketManager
     {
         inGame = true;
         ContainerGameOver.SetActive(true);
+        ArrangeRefillButtons();
         if (play)
         {
             DateText.WritePref(BasketTimeKey, GameClock.Now);
@@ -118,6 +119,22 @@ public partial class BasketManager
         house.adType = 1;
         AdsHook.ShowRewardedAd(house.CompleteRewardedAd, null, null);
     }
+
+    /// <summary>
+    /// The candy refill needs the house's shared buy popup to confirm the spend; in a house without one
+    /// its button stays away and the advertisement button takes the middle, so no button does nothing.
+    /// </summary>
+    private void ArrangeRefillButtons()
+    {
+        var house = HouseManager.Instance;
+        bool candy = house != null && house.PopupBuy != null && house.ButtonBuy != null;
+        SetActiveIf(CandyRefillButton, candy);
+        if (AdRefillButton != null && AdRefillButton.transform is RectTransform ad)
+            ad.anchoredPosition = new System.Numerics.Vector2(candy ? AdButtonX : 0f, ad.anchoredPosition.Y);
+    }
+
+    /// <summary>Where the advertisement button stands beside the candy one.</summary>
+    public const float AdButtonX = 170f;
 
     private static bool CourtShown(HouseManager? house) => house != null && house.BasketMinigameUI != null && house.BasketMinigameUI.activeSelf;
 }

@@ -72,6 +72,8 @@ public partial class BasketManager : UsableFunctions
     public GameObject Background = null!;
     /// <summary>Banner pictures for multipliers 2-3, 4 and 5.</summary>
     public Sprite[] TextImages = [];
+    /// <summary>The refill screen's two buttons: candy (shown only while the house has its buy popup) and advertisement.</summary>
+    public GameObject? CandyRefillButton, AdRefillButton;
     /// <summary>Hoop and ball pictures by theme.</summary>
     public Sprite[] BasketSprites = [], BallSprites = [];
 

@@ -157,3 +157,25 @@ public class RefillTests
         Assert.Equal(0, b.ballNumbers);
     }
 }
+
+public class RefillButtonsTests
+{
+    [Fact]
+    public void WithoutTheHousesBuyPopupTheRefillScreenOffersTheAdvertisementAlone()
+    {
+        using var h = BasketKit.Host(nameof(WithoutTheHousesBuyPopupTheRefillScreenOffersTheAdvertisementAlone));
+        DateText.WritePref(BasketManager.BasketTimeKey, GameClock.Now);
+        var record = HouseKit.Record();
+        record.basketBall = 0;
+        var house = BasketKit.OnTerrace(h, record);
+        var b = BasketKit.Open(h);
+        Assert.False(b.CandyRefillButton!.activeSelf);
+        Assert.Equal(0f, ((RectTransform)b.AdRefillButton!.transform).anchoredPosition.X);
+
+        b.OnExitButtonClicked();
+        BasketKit.GiveHouseABuyPopup(house);
+        b.OnPlayButtonClicked(false);
+        Assert.True(b.CandyRefillButton.activeSelf);
+        Assert.Equal(BasketManager.AdButtonX, ((RectTransform)b.AdRefillButton.transform).anchoredPosition.X);
+    }
+}
