@@ -35,7 +35,7 @@ public static partial class BasketCourtBuilder
         basket.BallImages = [ballIcon];
         basket.CoinsText = Counter(root, "RunCoins", new Vector2(345, TopRowY - 120), HouseUiArt.Coin, out _);
 
-        basket.MultiplierText = UiBuilder.Text(root, "MultiplierText", new Vector2(345, TopRowY - 255), new Vector2(220, 120), "", 96, Palette.Coral);
+        basket.MultiplierText = UiBuilder.Text(root, "MultiplierText", new Vector2(-350, TopRowY - 300), new Vector2(220, 120), "", 96, Palette.Coral);
 
         basket.TextImages = BasketballUiArt.Ribbons;
         var banner = Picture(root, "TextImage", new Vector2(0, 40), new Vector2(BasketballUiArt.RibbonW, BasketballUiArt.RibbonH), basket.TextImages[0]);

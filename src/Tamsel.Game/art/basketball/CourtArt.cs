@@ -48,28 +48,28 @@ public static class CourtArt
         {
             case RoomTheme.Mermaid:
                 for (int i = 0; i < 9; i++) Motifs.Bubble(c, -3f + i * 0.75f, 1.2f + (i * 37 % 11) * 0.42f, 0.08f + (i % 3) * 0.05f);
-                Motifs.Fish(c, -2.4f, 3.9f, 0.5f, c.Theme.Accent, facingRight: true);
-                Motifs.Fish(c, 2.5f, 0.9f, 0.4f, c.Theme.Accent2, facingRight: false);
+                Motifs.Fish(c, -2.4f, 1.9f, 0.5f, c.Theme.Accent, facingRight: true);
+                Motifs.Fish(c, 2.5f, 2.5f, 0.4f, c.Theme.Accent2, facingRight: false);
                 break;
             case RoomTheme.Candy:
-                Motifs.Cloud(c, -2.3f, 4.2f, 1.6f, Palette.White.WithAlpha(0.9f));
+                Motifs.Cloud(c, -2.4f, 1.9f, 1.4f, Palette.White.WithAlpha(0.9f));
                 Motifs.Cloud(c, 2.4f, 1.3f, 1.3f, Color.Hex("#FFE3F1"));
                 Motifs.Rainbow(c, 2.3f, -0.5f, 1.5f, 0.7f);
                 break;
             case RoomTheme.Neon:
                 for (int i = 0; i < 14; i++) Motifs.Twinkle(c, -3.2f + (i * 53 % 64) * 0.1f, 0.2f + (i * 29 % 47) * 0.1f, 0.05f + (i % 3) * 0.03f, Palette.White);
-                Motifs.NeonStar(c, -2.5f, 4.3f, 0.35f, c.Theme.Accent);
-                Motifs.NeonStar(c, 2.6f, 1.2f, 0.28f, c.Theme.Accent2);
+                Motifs.NeonStar(c, -2.6f, 1.7f, 0.35f, c.Theme.Accent);
+                Motifs.NeonStar(c, 2.6f, 2.4f, 0.28f, c.Theme.Accent2);
                 break;
             case RoomTheme.Witchy:
-                Motifs.Crescent(c, 2.3f, 4.2f, 0.55f, Palette.Lemon, -20f);
+                Motifs.Crescent(c, 2.5f, 2.4f, 0.5f, Palette.Lemon, -20f);
                 for (int i = 0; i < 10; i++) Motifs.Twinkle(c, -3.2f + (i * 41 % 64) * 0.1f, 0.4f + (i * 31 % 43) * 0.1f, 0.05f, Palette.Lemon);
-                Motifs.Bat(c, -2.4f, 2.4f, 0.45f, c.Theme.Outline);
+                Motifs.Bat(c, -2.5f, 1.6f, 0.45f, c.Theme.Outline);
                 break;
             default:
-                Motifs.Sun(c, 2.5f, 4.3f, 0.55f);
-                Motifs.Cloud(c, -2.3f, 3.8f, 1.5f, Palette.White);
-                Motifs.Cloud(c, 2.2f, 1.0f, 1.1f, Palette.White.WithAlpha(0.92f));
+                Motifs.Sun(c, 2.55f, 2.35f, 0.5f);
+                Motifs.Cloud(c, -2.45f, 1.7f, 1.3f, Palette.White);
+                Motifs.Cloud(c, 2.3f, 0.55f, 1.0f, Palette.White.WithAlpha(0.92f));
                 break;
         }
     }
