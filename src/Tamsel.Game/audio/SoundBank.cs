@@ -28,7 +28,8 @@ namespace Tamsel.Sounds;
 //   puppy feeding ... ClickPuppyBoxFood (box knock), DropFood (kibble pour), IdleMetter (loop: meter ticking),
 //                     LoseTarget (aww, missed)
 //   basketball ...... BasketCos (swish and ding), BasketArunca (throw whoosh), BasketAtingeCos (rim tonk),
-//                     BasketAtingePamant (bounce)
+//                     BasketAtingePamant (bounce), BasketStreak (streak cheer), BasketMiss (soft aww),
+//                     BasketRefill (balls roll back in)
 //   minigames ....... Bomb (cartoon poof), CatchGoodFood (good catch), CatchWrongFood (wrong catch bonk),
 //                     HitMole (bonk), AppearMole (pop up), Collision (bump and wobble), Jump (boing),
 //                     JumpButton (jump charging up), JumpAndSlide (hop and slide), GroundAfterJump (landing),
@@ -86,7 +87,7 @@ public static class SoundBank
     };
 
     /// <summary>Effect names to their clip maker.</summary>
-    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(EffectRecipes.All, _effects);
+    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(new Dictionary<string, Func<ClipRecipe>>(EffectRecipes.All.Concat(BasketballRecipes.All), StringComparer.Ordinal), _effects);
 
     /// <summary>Voice line names to their clip maker.</summary>
     public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Voices = VoiceTable();

@@ -1,6 +1,7 @@
 using System.Collections;
 using MainGame.House.Scripts;
 using Tamsel.Engine;
+using Tamsel.Minigames.Basketball;
 using Tamsel.Progression;
 
 namespace Tamsel.House;
@@ -59,7 +60,11 @@ public partial class HouseManager
             case 1:
                 PlaySfx("Buy");
                 Save.SaveBallNumbers(20);
-                BasketHook.OnPlayButtonClicked(BasketMinigameUI != null && BasketMinigameUI.activeSelf);
+                var basket = BasketManager.Instance;
+                if (basket == null) break;
+                basket.gameOver = false;
+                basket.inGame = false;
+                basket.OnPlayButtonClicked(BasketMinigameUI != null && BasketMinigameUI.activeSelf);
                 break;
             case 3:
                 XPCreditor.instance?.creditRewardsAd();

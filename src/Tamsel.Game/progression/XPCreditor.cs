@@ -197,18 +197,9 @@ public partial class XPCreditor : UsableFunctions
     /// <summary>True in the house scene.</summary>
     private static bool InHouse => SceneManager.GetActiveScene().buildIndex == HouseBuildIndex;
 
-    /// <summary>
-    /// The basketball layer is open. Its basket net is part of the layer, so the layer's object being
-    /// shown in the house is the net being shown.
-    /// </summary>
-    private static bool BasketLayerOpen
-    {
-        get
-        {
-            var house = HouseManager.Instance;
-            return house != null && house.BasketMinigameUI != null && house.BasketMinigameUI.activeInHierarchy;
-        }
-    }
+    /// <summary>The basketball court's net is shown: a level-up waits until the court closes.</summary>
+    private static bool BasketLayerOpen =>
+        Tamsel.Minigames.Basketball.BasketManager.Instance is { } basket && basket.plasaBasket != null && basket.plasaBasket.gameObject.activeInHierarchy;
 
     /// <summary>Credits the gift present's pending prizes (none are drawn in this version of the house) and clears them.</summary>
     public void creditRewardsAd()

@@ -67,6 +67,7 @@ public static partial class HouseScene
         BuildTapEffects(house);
         house.transitionRooms = BuildRoomWipe();
         BuildHud(house);
+        BasketCourtBuilder.Build(house);
     }
 
     /// <summary>Each room in its saved theme is painted ahead, so the first visit to a room does not stall.</summary>

@@ -216,15 +216,19 @@ public class ExperienceTests
         var record = HouseKit.Record();
         record.cexperience = 99;
         var house = K.House(h, record);
-        var layer = new GameObject("BasketMinigameUI");
-        house.BasketMinigameUI = layer;
+        // The court open, as its button opens it: the net and everything above it shown.
+        var net = Tamsel.Minigames.Basketball.BasketManager.Instance!.plasaBasket.gameObject;
+        var shown = new List<GameObject>();
+        for (var t = net.transform; t != null; t = t.parent)
+            if (!t.gameObject.activeSelf) { t.gameObject.SetActive(true); shown.Add(t.gameObject); }
+        Assert.True(net.activeInHierarchy);
 
         K.Xp.cExperience = 1;
         Assert.Equal("100", K.PrizeShown(house, 0));
         h.RunSeconds(4f);
         Assert.False(K.PopupOpen(house));
 
-        layer.SetActive(false);
+        foreach (var go in shown) go.SetActive(false);
         K.Xp.checkReEnterScene();
         Assert.True(h.RunUntil(() => K.PopupOpen(house), 4f));
     }

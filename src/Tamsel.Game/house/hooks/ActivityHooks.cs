@@ -42,13 +42,3 @@ public static class PuppyHook
     /// <summary>Makes the puppy on that object bark. No puppy rig yet.</summary>
     public static void Barking(GameObject puppy) { }
 }
-
-/// <summary>The house's calls into the basketball layer, which is not part of the game yet.</summary>
-public static class BasketHook
-{
-    /// <summary>
-    /// Clears the game's <c>gameOver</c> and <c>inGame</c> and starts it again: <paramref name="newGame"/> true
-    /// continues the score of a shown layer. No basketball yet.
-    /// </summary>
-    public static void OnPlayButtonClicked(bool newGame) { }
-}
