@@ -32,7 +32,8 @@ namespace Tamsel.Sounds;
 //   minigames ....... Bomb (cartoon poof), CatchGoodFood (good catch), CatchWrongFood (wrong catch bonk),
 //                     HitMole (bonk), AppearMole (pop up), Collision (bump and wobble), Jump (boing),
 //                     JumpButton (jump charging up), JumpAndSlide (hop and slide), GroundAfterJump (landing),
-//                     Rolling (loop: rolling rumble), Rain (loop), Tap (bubble tap)
+//                     Rolling (loop: rolling rumble), Rain (loop), Tap (bubble tap), BubblePop (a bubble
+//                     snapping), MoleBonk (the hammer's knock), HelmetClink, GlassesCrack
 //   coloring, salon . Creion (loop: pencil), Carioca (loop: marker), Vopsea (paint bucket splosh),
 //                     PerieActionare (brush swish), dragmedicamentsiringa (syringe slides), infiptsiringa
 //                     (a soft, painless boop)
@@ -48,7 +49,7 @@ namespace Tamsel.Sounds;
 //                     Uuu, NiceChoice, Cute, YouAmazing, YouAwesome
 //   minigames ....... Cool, NiceShot, Score, There, NiceOne, AmazingB, AlmostThere (basketball); Win, Claim,
 //                     FirstFaill, Lose (races); LetsCock, Idle, Better, Good, Amazing (pizza); Pop, Nice, Nice2
-//                     (pop-it); Coins, Collect, Obstacle, OverHere (runners)
+//                     (pop-it); Bomb (oh-oh, pop-it and whack-a-mole); Coins, Collect, Obstacle, OverHere (runners)
 //   coloring ........ LetsColor, Artist, Stiker
 //   pet salon ....... Vet, Brush, Shampo, LookOut, WellDone, SoMany, AllClean, Trim, Scissors, WellDone2,
 //                     Prepare, Medicine, Injection, WellDone3, GoodBoy
@@ -79,14 +80,14 @@ public static class SoundBank
         "Uuu", "NiceChoice", "Cute", "YouAmazing", "YouAwesome",
         "Cool", "NiceShot", "Score", "There", "NiceOne", "AmazingB", "AlmostThere", "Win", "Claim", "FirstFaill",
         "Lose", "LetsCock", "Idle", "Better", "Good", "Amazing", "Pop", "Nice", "Nice2", "Coins", "Collect",
-        "Obstacle", "OverHere",
+        "Obstacle", "OverHere", "Bomb",
         "LetsColor", "Artist", "Stiker",
         "Vet", "Brush", "Shampo", "LookOut", "WellDone", "SoMany", "AllClean", "Trim", "Scissors", "WellDone2",
         "Prepare", "Medicine", "Injection", "WellDone3", "GoodBoy",
     };
 
     /// <summary>Effect names to their clip maker.</summary>
-    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(EffectRecipes.All, _effects);
+    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(EffectRecipes.All.Concat(MinigameHitRecipes.All), _effects);
 
     /// <summary>Voice line names to their clip maker.</summary>
     public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Voices = VoiceTable();
@@ -140,7 +141,7 @@ public static class SoundBank
         return null;
     }
 
-    private static IReadOnlyDictionary<string, Func<AudioClip>> Table(IReadOnlyDictionary<string, Func<ClipRecipe>> recipes, ConcurrentDictionary<string, AudioClip> cache)
+    private static IReadOnlyDictionary<string, Func<AudioClip>> Table(IEnumerable<KeyValuePair<string, Func<ClipRecipe>>> recipes, ConcurrentDictionary<string, AudioClip> cache)
     {
         var t = new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal);
         foreach (var (name, recipe) in recipes)
