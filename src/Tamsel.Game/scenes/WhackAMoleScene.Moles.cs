@@ -37,7 +37,8 @@ public static partial class WhackAMoleScene
             mole.sprites.Add(r);
             if (!bomb)
             {
-                var helmet = Piece(body.transform, "Helmet", WhackArt.Helmet, new Vector2(0, 1.38f), 4);
+                var helmet = Piece(body.transform, "Helmet", WhackArt.Helmet, new Vector2(0, 1.2f), 4);
+                helmet.transform.localScale = new Vector3(0.92f, 0.92f, 1);
                 var glasses = Piece(body.transform, "Glasses", WhackArt.Glasses, new Vector2(0, 1.12f), 5);
                 mole.moleHelmet = helmet.gameObject;
                 mole.moleGlasses = glasses.gameObject;

@@ -27,10 +27,10 @@ public static partial class WhackAMoleScene
     /// <summary>The holes, top row first.</summary>
     public static readonly Vector2[] HoleSpots =
     {
-        new(-2.3f, 1.6f), new(0f, 1.6f), new(2.3f, 1.6f),
-        new(-1.15f, -0.6f), new(1.15f, -0.6f),
-        new(-2.3f, -2.8f), new(0f, -2.8f), new(2.3f, -2.8f),
-        new(-1.15f, -5.0f), new(1.15f, -5.0f),
+        new(-2.3f, 1.35f), new(0f, 1.35f), new(2.3f, 1.35f),
+        new(-1.15f, -0.8f), new(1.15f, -0.8f),
+        new(-2.3f, -2.95f), new(0f, -2.95f), new(2.3f, -2.95f),
+        new(-1.15f, -5.1f), new(1.15f, -5.1f),
     };
 
     /// <summary>The level table: the score each level ends at and how many moles may be up.</summary>
@@ -75,6 +75,7 @@ public static partial class WhackAMoleScene
         game.mainSpawnObject = field;
         for (int i = 0; i < HoleSpots.Length; i++) game.moleSpawnPositions[i] = AddHole(field.transform, i, HoleSpots[i], RowOf(i)).transform;
         for (int i = 0; i < 3; i++) game.hammers.Add(AddHammer(i));
+        game.teachHint = AddTeachHint();
         field.SetActive(false);
 
         game.singleMoleMainUI = AddTitleMole([plain, game.goldMole, game.fastMole]);
@@ -136,6 +137,15 @@ public static partial class WhackAMoleScene
     {
         var r = Place(null, "Hammer" + i, WhackArt.Hammer, Vector2.Zero, "Foreground", 20);
         r.gameObject.AddComponent<HammerSwing>();
+        r.gameObject.SetActive(false);
+        return r.gameObject;
+    }
+
+    /// <summary>The teaching game's hint: a hand pointing at the mole that waits for its tap.</summary>
+    private static GameObject AddTeachHint()
+    {
+        var r = Place(null, "TeachHint", WhackArt.PointingHand, Vector2.Zero, "Foreground", 30);
+        r.gameObject.AddComponent<TeachHint>();
         r.gameObject.SetActive(false);
         return r.gameObject;
     }

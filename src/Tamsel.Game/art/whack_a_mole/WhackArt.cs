@@ -232,6 +232,15 @@ public static class WhackArt
         p.Ellipse(V(54, 46), V(18, 8), Palette.White.WithAlpha(0.6f));
     }, new Vector2(0.5f, 0.1f));
 
+    /// <summary>A white cartoon glove pointing down, for the teaching game's hint.</summary>
+    public static Sprite PointingHand => Cached("hand", 160, 200, p =>
+    {
+        p.OutlinedRoundedRect(V(50, 90), V(36, 96), 18, Palette.White, 7);
+        p.OutlinedRoundedRect(V(22, 20), V(116, 92), 40, Palette.White, 7);
+        for (int i = 0; i < 3; i++) p.Line(V(48 + i * 28, 30), V(48 + i * 28, 58), 4, Palette.Shade(Palette.White, 0.3f));
+        p.RoundedRect(V(26, 14), V(108, 16), 8, Palette.Coral);
+    }, new Vector2(0.5f, 0f));
+
     /// <summary>The meadow behind the holes: sky, clouds, far hills and a wide lawn with flowers.</summary>
     public static Sprite Meadow => Cached("meadow", 540, 960, p =>
     {

@@ -113,7 +113,11 @@ public class Mole : UsableFunctions
     private IEnumerator Teach()
     {
         yield return Extend.GetWait(TeachDelay);
-        if (isUp && Game is { firstGame: true, isGameOver: false }) Time.timeScale = 0f;
+        if (isUp && Game is { firstGame: true, isGameOver: false } game)
+        {
+            Time.timeScale = 0f;
+            game.ShowTeachHint(this);
+        }
     }
 
     public void HideMole()
@@ -215,7 +219,11 @@ public class Mole : UsableFunctions
             Game?.BombHit();
         }
         else moleAnimator.Play(isFast ? SmackNotModify : Smack, 0, 0f);
-        if (Game is { firstGame: true }) Time.timeScale = 1f;
+        if (Game is { firstGame: true } game)
+        {
+            Time.timeScale = 1f;
+            game.HideTeachHint();
+        }
     }
 
     /// <summary>Animation event at the end of every way down: the hole is free again.</summary>

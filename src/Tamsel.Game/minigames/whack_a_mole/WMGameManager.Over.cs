@@ -107,7 +107,20 @@ public partial class WMGameManager
     {
         firstGame = false;
         Time.timeScale = 1f;
+        HideTeachHint();
     }
+
+    /// <summary>Points the teaching hand at <paramref name="mole"/>.</summary>
+    public void ShowTeachHint(Mole mole)
+    {
+        if (teachHint is null) return;
+        var at = mole.transform.position;
+        teachHint.SetActive(false);
+        teachHint.transform.position = new System.Numerics.Vector3(at.X + 0.35f, at.Y + 0.95f, 0);
+        teachHint.SetActive(true);
+    }
+
+    public void HideTeachHint() => teachHint?.SetActive(false);
 
     /// <summary>The double-coins button on the game-over screen.</summary>
     public void ShowAd() => AskForAd(Offer.DoubleCoins);

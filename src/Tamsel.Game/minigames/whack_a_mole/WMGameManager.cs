@@ -77,6 +77,8 @@ public partial class WMGameManager : UsableFunctions
     public GameObject? seeAdGameOverCanvas;
     public GameObject? singleMoleMainUI;
     public bool tapToBomb;
+    /// <summary>The teaching game's pointing hand, shown over the mole that waits for its tap.</summary>
+    public GameObject? teachHint;
 
     private WMSoundManager? _sounds;
     private bool _leaving;
