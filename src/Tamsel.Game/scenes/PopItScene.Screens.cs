@@ -100,6 +100,10 @@ public static partial class PopItScene
         tube.raycastTarget = false;
         var inside = UiBuilder.Rect(tube.transform, "Inside", new Vector2(-6, -4), new Vector2(112, 812));
         inside.gameObject.AddComponent<RectMask2D>();
+        // The tube's rounded bottom is always a little full, so a first visit's tube is not empty.
+        var floor = UiBuilder.Image(inside, "Floor", new Vector2(0, -376), new Vector2(GameManagerBubbleWrap.MarkerWidth, 60), Palette.Bubblegum);
+        floor.cornerRadius = 30;
+        floor.raycastTarget = false;
         game.highscoreObj = Marker(inside, "HighscoreMarker", Palette.Lilac);
         game.scoreObj = Marker(inside, "ScoreMarker", Palette.Pink);
 
@@ -212,7 +216,7 @@ public static partial class PopItScene
     private static void Step(RectTransform card, float y, Sprite before, Sprite after, string text)
     {
         UiBuilder.Image(card, "Before", new Vector2(-290, y), new Vector2(130, 130), Color.white, before).raycastTarget = false;
-        UiBuilder.Text(card, "Arrow", new Vector2(-200, y), new Vector2(60, 80), "›", 70, Ink);
+        UiBuilder.Image(card, "Arrow", new Vector2(-200, y), new Vector2(70, 56), Color.white, MinigameButtonArt.Arrow).raycastTarget = false;
         UiBuilder.Image(card, "After", new Vector2(-110, y), new Vector2(130, 130), Color.white, after).raycastTarget = false;
         UiBuilder.Text(card, "Text", new Vector2(170, y), new Vector2(380, 90), text, 46, Ink);
     }

@@ -174,7 +174,7 @@ public static partial class WhackAMoleScene
         UiBuilder.Text(card, "BombText", new Vector2(120, -30), new Vector2(460, 100), "Not the bombs!", 54, Ink);
         UiBuilder.Image(card, "Gold", new Vector2(-250, -250), new Vector2(150, 190), Color.white, WhackArt.Mole(WhackArt.Kind.Gold)).raycastTarget = false;
         UiBuilder.Text(card, "GoldText", new Vector2(120, -250), new Vector2(460, 100), "Gold gives coins!", 54, Ink);
-        Round(card, "CloseHowToPlay", new Vector2(0, -430), 170, MinigameButtonArt.CloseButton, game.CloseHowToPlay);
+        Round(card, "CloseHowToPlay", new Vector2(0, -405), 170, MinigameButtonArt.CloseButton, game.CloseHowToPlay);
         return screen;
     }
 

@@ -132,6 +132,13 @@ public static class MinigameButtonArt
         if (!empty) p.Ellipse(c + V(-24, -22), V(14, 9), Palette.White.WithAlpha(0.7f));
     });
 
+    /// <summary>A plump arrow pointing right, for "this becomes that" pictures.</summary>
+    public static Sprite Arrow => Cached("arrow", 100, 80, p =>
+    {
+        Span<Vector2> pts = [V(8, 28), V(52, 28), V(52, 8), V(92, 40), V(52, 72), V(52, 52), V(8, 52)];
+        p.OutlinedPolygon(pts, Palette.Sun, 6);
+    });
+
     /// <summary>A soft see-through pill used behind numbers (score, time).</summary>
     public static Sprite Pill(int w, int h) => Cached($"pill.{w}x{h}", w, h, p =>
         p.OutlinedRoundedRect(new Vector2(8, 8), new Vector2(w - 16, h - 22), (h - 22) / 2f, Palette.Cream, 7));
