@@ -219,7 +219,7 @@ public static class WhackArt
         }
     });
 
-    /// <summary>The squeaky toy hammer, handle down, its head to the left.</summary>
+    /// <summary>The squeaky toy hammer, head up and handle down; its pivot lies under the head, where it lands on a mole's face.</summary>
     public static Sprite Hammer => Cached("hammer", 240, 260, p =>
     {
         p.RoundedRect(V(106, 90), V(28, 160), 12, Palette.Outline);
@@ -230,7 +230,7 @@ public static class WhackArt
         p.RoundedRect(V(60, 28), V(24, 80), 4, Palette.Lemon);
         p.RoundedRect(V(156, 28), V(24, 80), 4, Palette.Lemon);
         p.Ellipse(V(54, 46), V(18, 8), Palette.White.WithAlpha(0.6f));
-    }, new Vector2(0.5f, 0.1f));
+    }, new Vector2(0.5f, 0.34f));
 
     /// <summary>A white cartoon glove pointing down, for the teaching game's hint.</summary>
     public static Sprite PointingHand => Cached("hand", 160, 200, p =>

@@ -34,9 +34,9 @@ public class HammerSwing : Component
     {
         var t = transform;
         Tweens.Kill(t);
-        t.localRotation = 40f;
+        t.localRotation = -60f;
         t.localScale = new Vector3(0.9f, 0.9f, 1);
-        t.LocalRotateTo(-10f, 0.1f).SetEase(Ease.InQuad).SetTarget(t);
+        t.LocalRotateTo(-15f, 0.1f).SetEase(Ease.InQuad).SetTarget(t);
         t.ScaleTo(1f, 0.1f).SetTarget(t);
     }
 }

@@ -48,6 +48,7 @@ public class TempMoleMainScreen : Component
         var go = molePrefabs[GameRandom.Range(0, molePrefabs.Count)].Instantiate(transform);
         go.transform.localPosition = System.Numerics.Vector3.Zero;
         if (go.GetComponent<Mole>() is { } mole) Destroy(mole);
+        go.AddComponent<TitleMoleEvents>();
         cMoleSpawned = go;
         moleAnimator = go.GetComponentInChildren<Animator>();
         AudioManager.Instance?.PlaySfxNormal("AppearMole");
@@ -55,6 +56,13 @@ public class TempMoleMainScreen : Component
         hideDelay = UpSeconds;
         isShowing = true;
     }
+}
+
+/// <summary>Takes the title mole's animation events, which only a playing mole needs.</summary>
+public class TitleMoleEvents : Component
+{
+    public void SetMissed() { }
+    public void SetHidden() { }
 }
 
 /// <summary>A text that breathes: its colour and size go back and forth while it is shown.</summary>

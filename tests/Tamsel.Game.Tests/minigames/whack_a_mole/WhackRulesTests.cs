@@ -191,8 +191,12 @@ public class WhackRulesTests
         Assert.Equal(20, game.score);
         var popup = game.bonusLayer!.gameObject.GetComponentsInChildren<Text>().Last(t => t.name == "TextBonus");
         Assert.Equal("+10", popup.text);
+        Assert.Single(game.hammers, x => x.activeSelf);
         game.HitBonus(b);
         Assert.Equal(50, game.score);
+        Assert.Equal(2, game.hammers.Count(x => x.activeSelf));
+        h.RunSeconds(0.35f);
+        Assert.DoesNotContain(game.hammers, x => x.activeSelf);
 
         game.timeLeft = 29.5f;
         a.DamageMole(1);
