@@ -69,7 +69,8 @@ public partial class GameManagerBubbleWrap
         foreach (var g in tinyGridsList)
         {
             if (g == null) continue;
-            foreach (var p in g.gameObject.GetComponentsInChildren<Pop>()) Consider(p);
+            var pops = g.Bubbles;
+            for (int i = 0; i < pops.Count; i++) if (pops[i] != null) Consider(pops[i]);
         }
         return best;
     }

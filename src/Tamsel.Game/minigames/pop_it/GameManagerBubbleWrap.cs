@@ -272,6 +272,7 @@ public partial class GameManagerBubbleWrap : UsableFunctions
                 old.gameObject.SetActive(false);
             }
         }
+        grid.ForgetBubbles();
     }
 
     private GameObject? FreeShape() =>

@@ -37,6 +37,13 @@ public class TinyGrid : Component
 
     private static GameManagerBubbleWrap? Game => GameManagerBubbleWrap.instance;
 
+    private List<Pop>? _pops;
+
+    /// <summary>The grid's bubbles, gathered once; <see cref="ForgetBubbles"/> after bubbles are added or swapped.</summary>
+    public List<Pop> Bubbles => _pops ??= gameObject.GetComponentsInChildren<Pop>(includeInactive: true);
+
+    public void ForgetBubbles() => _pops = null;
+
     protected override void Start()
     {
         if (unmovable) return;
@@ -59,6 +66,7 @@ public class TinyGrid : Component
     /// <summary>Builds the rows of bubbles, each with its background and its counter; bubbles take a bomb by chance.</summary>
     public void Generate()
     {
+        ForgetBubbles();
         grid = new int[width, height];
         float bombChance = Game?.bombChance ?? 0f;
         for (int r = 0; r < height; r++)
