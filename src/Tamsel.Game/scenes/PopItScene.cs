@@ -36,6 +36,8 @@ public static partial class PopItScene
         var transition = CurtainBuilder.Build();
         if (SaveManager.instance == null) new GameObject("SaveManager").AddComponent<SaveManager>();
         if (Audio.Manager.BackgroundMusic.Instance == null) SoundTables.AddMusicChannel();
+        // Opened on its own (a debug start), the scene brings the advertising manager the title would have made.
+        if (Tamsel.Ads.AdsManager.instance == null) new GameObject("AdsManager").AddComponent<Tamsel.Ads.AdsManager>();
         SoundTables.AddSceneSounds(Name);
 
         AddCamera();

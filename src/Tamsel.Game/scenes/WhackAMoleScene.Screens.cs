@@ -122,24 +122,24 @@ public static partial class WhackAMoleScene
         var overlay = UiBuilder.Image(screen, "Overlay", Vector2.Zero, Vector2.Zero, Color.black.WithAlpha(0.45f));
         UiBuilder.Fill(overlay.rectTransform);
         overlay.cornerRadius = 1f;
-        var card = UiBuilder.Image(overlay.transform, "Popup", new Vector2(0, -60), new Vector2(820, 1100), Color.white, MinigameButtonArt.Card(820, 1100));
-        UiBuilder.Text(card.transform, "Title", new Vector2(0, 390), new Vector2(660, 110), "Great whacking!", 72, Ink);
-        var slots = UiBuilder.Rect(card.transform, "ScoreHighsore", new Vector2(0, 190), new Vector2(700, 200));
+        var card = UiBuilder.Image(overlay.transform, "Popup", new Vector2(0, -60), new Vector2(820, 960), Color.white, MinigameButtonArt.Card(820, 960));
+        UiBuilder.Text(card.transform, "Title", new Vector2(0, 320), new Vector2(660, 110), "Great whacking!", 72, Ink);
+        var slots = UiBuilder.Rect(card.transform, "ScoreHighsore", new Vector2(0, 130), new Vector2(700, 200));
         Slot(slots, "SlotScore", new Vector2(-170, 0), "Score", Palette.Pink);
         Slot(slots, "SlotHighScore", new Vector2(170, 0), "Best", Palette.Lilac);
-        var coins = UiBuilder.Image(card.transform, "Coins", new Vector2(0, 10), new Vector2(300, 120), Color.white, MinigameButtonArt.Pill(300, 120));
+        var coins = UiBuilder.Image(card.transform, "Coins", new Vector2(-80, -75), new Vector2(300, 120), Color.white, MinigameButtonArt.Pill(300, 120));
         coins.raycastTarget = false;
         UiBuilder.Image(coins.transform, "Coin", new Vector2(-90, 6), new Vector2(90, 90), Color.white, HouseUiArt.Coin).raycastTarget = false;
         UiBuilder.Text(coins.transform, "Coins_txt", new Vector2(30, 6), new Vector2(160, 80), "0", 60, Ink);
-        var offer = Round(card.transform, "DoubleCoinsButton", new Vector2(0, -165), 180, MinigameButtonArt.WatchButton, game.ShowAd);
+        var offer = Round(card.transform, "DoubleCoinsButton", new Vector2(205, -75), 170, MinigameButtonArt.WatchButton, game.ShowAd);
         var x2 = UiBuilder.Image(offer.transform, "X2", new Vector2(70, 70), new Vector2(100, 64), Palette.Sun);
         x2.cornerRadius = 32;
         x2.raycastTarget = false;
         UiBuilder.Text(x2.transform, "Text", Vector2.Zero, new Vector2(100, 64), "x2", 44, Ink);
         game.seeAdGameOverCanvas = offer.gameObject;
         offer.gameObject.SetActive(false);
-        Round(card.transform, "GameOverRestart", new Vector2(-170, -370), 200, MinigameButtonArt.RestartButton, game.RestartGame);
-        Round(card.transform, "GameOverHome", new Vector2(170, -370), 200, MinigameButtonArt.HomeButton, game.GoToMap);
+        Round(card.transform, "GameOverRestart", new Vector2(-170, -295), 200, MinigameButtonArt.RestartButton, game.RestartGame);
+        Round(card.transform, "GameOverHome", new Vector2(170, -295), 200, MinigameButtonArt.HomeButton, game.GoToMap);
         return screen;
     }
 

@@ -46,6 +46,8 @@ public static partial class WhackAMoleScene
         var transition = CurtainBuilder.Build();
         if (SaveManager.instance == null) new GameObject("SaveManager").AddComponent<SaveManager>();
         if (Audio.Manager.BackgroundMusic.Instance == null) SoundTables.AddMusicChannel();
+        // Opened on its own (a debug start), the scene brings the advertising manager the title would have made.
+        if (Tamsel.Ads.AdsManager.instance == null) new GameObject("AdsManager").AddComponent<Tamsel.Ads.AdsManager>();
         SoundTables.AddSceneSounds(Name);
         AddSceneSoundPlayers();
 

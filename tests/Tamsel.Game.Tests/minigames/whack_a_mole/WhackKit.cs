@@ -20,6 +20,8 @@ internal static class WhackKit
     {
         var h = SaveKit.Host(name);
         GameSetup.RegisterScenes(h.Runtime.Scenes);
+        // With no mode asked for, the scene's own manager finds no advertisement to serve.
+        AdsStandIn.Instance.Mode = AdsMode.Never;
         if (ads is { } mode)
         {
             AdsStandIn.Instance.Mode = mode;
