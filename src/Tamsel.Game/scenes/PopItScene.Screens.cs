@@ -186,10 +186,9 @@ public static partial class PopItScene
     private static RectTransform BuildOffer(Transform root, GameManagerBubbleWrap game)
     {
         var (screen, card) = Popup(root, "SeeAdCanvas", "Keep popping?", 760, 760);
-        var ring = UiBuilder.Image(card, "Countdown", new Vector2(0, 20), new Vector2(300, 300), Palette.Sun);
+        var ring = UiBuilder.Image(card, "Countdown", new Vector2(0, 20), new Vector2(350, 350), Color.white, MinigameButtonArt.CountdownRing);
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
-        ring.cornerRadius = 150;
         ring.raycastTarget = false;
         screen.gameObject.AddComponent<OfferCountdown>().ring = ring;
         var watch = Round(card, "WatchAdButton", new Vector2(0, 20), 250, MinigameButtonArt.WatchButton, game.ShowAd);

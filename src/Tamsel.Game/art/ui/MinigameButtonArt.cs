@@ -132,6 +132,14 @@ public static class MinigameButtonArt
         if (!empty) p.Ellipse(c + V(-24, -22), V(14, 9), Palette.White.WithAlpha(0.7f));
     });
 
+    /// <summary>A thick golden ring with an outline, cut radially to show seconds running out.</summary>
+    public static Sprite CountdownRing => Cached("ring", 300, 300, p =>
+    {
+        p.Ring(V(150, 150), 118, 148, Palette.Outline);
+        p.Ring(V(150, 150), 124, 142, Palette.Sun);
+        p.Ring(V(150, 150), 124, 130, Palette.Shade(Palette.Sun, 0.2f));
+    });
+
     /// <summary>A plump arrow pointing right, for "this becomes that" pictures.</summary>
     public static Sprite Arrow => Cached("arrow", 100, 80, p =>
     {
