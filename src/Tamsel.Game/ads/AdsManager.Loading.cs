@@ -77,10 +77,11 @@ public partial class AdsManager
             RestoreVolume();
             LoadRewardedAd();
         };
-        // A failed show pays nothing, so no caller action runs; the game just gets its sound back.
+        // A failed show pays nothing and does not close; only the caller's failure action runs.
         ad.OnAdFullScreenContentFailed += e =>
         {
             Log.Error("Rewarded ad failed to open full screen content with error : " + e.GetMessage());
+            FailedRewardedAdHandler?.Invoke();
             RestoreVolume();
             LoadRewardedAd();
         };

@@ -41,6 +41,8 @@ public partial class AdsManager : UsableFunctions
     public Action? CompleteRewardedAdHandler;
     /// <summary>The caller's close action; replaced at each rewarded show request, never cleared.</summary>
     public Action? CloseRewardedAdHandler;
+    /// <summary>The caller's action for a rewarded advertisement that fails to open; replaced at each show request.</summary>
+    public Action? FailedRewardedAdHandler;
 
     private string _adUnitBanner = "";
     private string _adUnitReward = "";
@@ -120,12 +122,14 @@ public partial class AdsManager : UsableFunctions
     /// With a rewarded advertisement ready: runs <paramref name="beforeShowAds"/> at once, mutes the
     /// listener and shows the advertisement 0.2 s of game time later. <paramref name="complete"/> runs when
     /// the reward is earned (after the volume is back to 1); <paramref name="coloseRewardedAd"/> whenever the
-    /// full screen closes. With none ready nothing else happens and no action runs.
+    /// full screen closes; <paramref name="failed"/> when it cannot be opened after all. With none ready
+    /// nothing else happens and no action runs.
     /// </summary>
-    public void ShowRewardedAd(Action? complete, Action? beforeShowAds, Action? coloseRewardedAd)
+    public void ShowRewardedAd(Action? complete, Action? beforeShowAds, Action? coloseRewardedAd, Action? failed = null)
     {
         CompleteRewardedAdHandler = complete;
         CloseRewardedAdHandler = coloseRewardedAd;
+        FailedRewardedAdHandler = failed;
         if (!CheckIfHaveAds(true)) return;
         beforeShowAds?.Invoke();
         StartCoroutine(StopPlayAudioListener(0, true, true, true));
@@ -143,22 +147,29 @@ public partial class AdsManager : UsableFunctions
     }
 
     /// <summary>
-    /// Sets the listener volume now, waits 0.2 s of game time, then (with <paramref name="showAd"/> and
+    /// Sets the listener volume now, waits 0.2 s of real time (games stop their time before they ask), then (with <paramref name="showAd"/> and
     /// <paramref name="admob"/>) shows the rewarded advertisement if it can still be shown (else the
     /// volume stays 0) or the interstitial.
     /// </summary>
     public IEnumerator StopPlayAudioListener(int volume, bool showAd, bool admob, bool reward)
     {
         AudioListener.volume = volume;
-        yield return Extend.GetWait(0.2f);
+        yield return ShowDelay;
         if (!showAd || !admob) yield break;
         if (reward)
         {
             if (_rewardedAd is not null && _rewardedAd.CanShowAd()) _rewardedAd.Show(OnUserEarnedReward);
+            else
+            {
+                AudioListener.volume = 1;
+                FailedRewardedAdHandler?.Invoke();
+            }
         }
         else if (_interstitialAd is not null) _interstitialAd.Show();
         else Log.Error("There is no interstitial ad to show.");
     }
+
+    private static readonly WaitForSecondsRealtime ShowDelay = new(0.2f);
 
     private void OnUserEarnedReward(Reward reward)
     {

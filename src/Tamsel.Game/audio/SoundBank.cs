@@ -33,7 +33,8 @@ namespace Tamsel.Sounds;
 //   minigames ....... Bomb (cartoon poof), CatchGoodFood (good catch), CatchWrongFood (wrong catch bonk),
 //                     HitMole (bonk), AppearMole (pop up), Collision (bump and wobble), Jump (boing),
 //                     JumpButton (jump charging up), JumpAndSlide (hop and slide), GroundAfterJump (landing),
-//                     Rolling (loop: rolling rumble), Rain (loop), Tap (bubble tap)
+//                     Rolling (loop: rolling rumble), Rain (loop), Tap (bubble tap), BubblePop (a bubble
+//                     snapping), MoleBonk (the hammer's knock), HelmetClink, GlassesCrack
 //   coloring, salon . Creion (loop: pencil), Carioca (loop: marker), Vopsea (paint bucket splosh),
 //                     PerieActionare (brush swish), dragmedicamentsiringa (syringe slides), infiptsiringa
 //                     (a soft, painless boop)
@@ -49,7 +50,7 @@ namespace Tamsel.Sounds;
 //                     Uuu, NiceChoice, Cute, YouAmazing, YouAwesome
 //   minigames ....... Cool, NiceShot, Score, There, NiceOne, AmazingB, AlmostThere (basketball); Win, Claim,
 //                     FirstFaill, Lose (races); LetsCock, Idle, Better, Good, Amazing (pizza); Pop, Nice, Nice2
-//                     (pop-it); Coins, Collect, Obstacle, OverHere (runners)
+//                     (pop-it); Bomb (oh-oh, pop-it and whack-a-mole); Coins, Collect, Obstacle, OverHere (runners)
 //   coloring ........ LetsColor, Artist, Stiker
 //   pet salon ....... Vet, Brush, Shampo, LookOut, WellDone, SoMany, AllClean, Trim, Scissors, WellDone2,
 //                     Prepare, Medicine, Injection, WellDone3, GoodBoy
@@ -80,14 +81,22 @@ public static class SoundBank
         "Uuu", "NiceChoice", "Cute", "YouAmazing", "YouAwesome",
         "Cool", "NiceShot", "Score", "There", "NiceOne", "AmazingB", "AlmostThere", "Win", "Claim", "FirstFaill",
         "Lose", "LetsCock", "Idle", "Better", "Good", "Amazing", "Pop", "Nice", "Nice2", "Coins", "Collect",
-        "Obstacle", "OverHere",
+        "Obstacle", "OverHere", "Bomb",
         "LetsColor", "Artist", "Stiker",
         "Vet", "Brush", "Shampo", "LookOut", "WellDone", "SoMany", "AllClean", "Trim", "Scissors", "WellDone2",
         "Prepare", "Medicine", "Injection", "WellDone3", "GoodBoy",
     };
 
+    /// <summary>Every table of effect recipes: the shared effects, then each game's own.</summary>
+    private static readonly IReadOnlyDictionary<string, Func<ClipRecipe>>[] EffectTables =
+    {
+        EffectRecipes.All,
+        BasketballRecipes.All,
+        MinigameHitRecipes.All,
+    };
+
     /// <summary>Effect names to their clip maker.</summary>
-    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(new Dictionary<string, Func<ClipRecipe>>(EffectRecipes.All.Concat(BasketballRecipes.All), StringComparer.Ordinal), _effects);
+    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(EffectTables.SelectMany(t => t), _effects);
 
     /// <summary>Voice line names to their clip maker.</summary>
     public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Voices = VoiceTable();
@@ -141,7 +150,7 @@ public static class SoundBank
         return null;
     }
 
-    private static IReadOnlyDictionary<string, Func<AudioClip>> Table(IReadOnlyDictionary<string, Func<ClipRecipe>> recipes, ConcurrentDictionary<string, AudioClip> cache)
+    private static IReadOnlyDictionary<string, Func<AudioClip>> Table(IEnumerable<KeyValuePair<string, Func<ClipRecipe>>> recipes, ConcurrentDictionary<string, AudioClip> cache)
     {
         var t = new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal);
         foreach (var (name, recipe) in recipes)

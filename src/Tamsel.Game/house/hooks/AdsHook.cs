@@ -18,7 +18,7 @@ public static class AdsHook
     /// <summary>Whether an advertisement of that kind is ready to show; false without a manager.</summary>
     public static bool CheckIfHaveAds(bool rewarded) => Live?.CheckIfHaveAds(rewarded) ?? false;
 
-    /// <summary>Shows a rewarded advertisement; with none ready nothing happens and no action runs.</summary>
-    public static void ShowRewardedAd(Action completed, Action? beforeShow, Action? closed) =>
-        Live?.ShowRewardedAd(completed, beforeShow, closed);
+    /// <summary>Shows a rewarded advertisement; with none ready nothing happens and no action runs; <paramref name="failed"/> runs when it cannot open.</summary>
+    public static void ShowRewardedAd(Action completed, Action? beforeShow, Action? closed, Action? failed = null) =>
+        Live?.ShowRewardedAd(completed, beforeShow, closed, failed);
 }

@@ -1,0 +1,53 @@
+#!/usr/bin/env bash
+# Screenshots of pop-it: the menu, the endless game with its rows and a goal shape, pause, the
+# continue offer, how to play and a free-mode toy, under a virtual X display.
+# Usage: tests/screenshots/pop_it.sh [OUT_DIR] [RECORD_JSON]   (default out/pop_it)
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+out="${1:-out/pop_it}"
+record="${2:-}"
+mkdir -p "$out"
+out="$(cd "$out" && pwd)"
+data="$(mktemp -d)"
+trap 'rm -rf "$data"' EXIT
+python3 tests/screenshots/seed_prefs.py "$data" ${record:+"$record"}
+
+script="$data/pop_it.txt"
+cat > "$script" <<SCRIPT
+wait 2.5
+shot $out/menu.png
+tap HowToPlayButton
+wait 0.5
+shot $out/how_to_play.png
+tap CloseHowToPlay
+wait 0.3
+tap FreeShape0
+wait 0.5
+shot $out/free_mode.png
+drag 200 700 to 900 700 over 0.4
+drag 200 840 to 900 840 over 0.4
+wait 0.2
+shot $out/free_mode_popped.png
+tap CloseFreeMode
+wait 0.3
+tap PlayButton
+wait 2
+drag 100 1100 to 1000 1100 over 0.5
+wait 0.5
+shot $out/game.png
+wait 3.5
+shot $out/game_shape.png
+tap PauseButton
+wait 0.3
+shot $out/pause.png
+tap ResumeButton
+wait 12
+shot $out/end.png
+quit
+SCRIPT
+
+dotnet build src/Tamsel --nologo -v quiet
+export LIBGL_ALWAYS_SOFTWARE=1
+timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
+  dotnet run --no-build --project src/Tamsel -- --data-dir "$data" --scene BubbleWrapScene --seed 3 --script "$script"
+ls -1 "$out"
