@@ -33,7 +33,9 @@ namespace Tamsel.Sounds;
 //                     HitMole (bonk), AppearMole (pop up), Collision (bump and wobble), Jump (boing),
 //                     JumpButton (jump charging up), JumpAndSlide (hop and slide), GroundAfterJump (landing),
 //                     Rolling (loop: rolling rumble), Rain (loop), Tap (bubble tap)
-//   coloring, salon . Creion (loop: pencil), Carioca (loop: marker), Vopsea (paint bucket splosh),
+//   coloring, salon . Creion (loop: pencil), Carioca (loop: marker), Vopsea (paint bucket splosh), and the
+//                     coloring book's own (audio/ColoringRecipes.cs): Undo, Redo, ClearCanvas, StickerStamp,
+//                     ColoringClick, CameraShutter;
 //                     PerieActionare (brush swish), dragmedicamentsiringa (syringe slides), infiptsiringa
 //                     (a soft, painless boop)
 //
@@ -86,7 +88,7 @@ public static class SoundBank
     };
 
     /// <summary>Effect names to their clip maker.</summary>
-    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(EffectRecipes.All, _effects);
+    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(EffectRecipes.All.Concat(ColoringRecipes.All), _effects);
 
     /// <summary>Voice line names to their clip maker.</summary>
     public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Voices = VoiceTable();
@@ -140,7 +142,7 @@ public static class SoundBank
         return null;
     }
 
-    private static IReadOnlyDictionary<string, Func<AudioClip>> Table(IReadOnlyDictionary<string, Func<ClipRecipe>> recipes, ConcurrentDictionary<string, AudioClip> cache)
+    private static IReadOnlyDictionary<string, Func<AudioClip>> Table(IEnumerable<KeyValuePair<string, Func<ClipRecipe>>> recipes, ConcurrentDictionary<string, AudioClip> cache)
     {
         var t = new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal);
         foreach (var (name, recipe) in recipes)
