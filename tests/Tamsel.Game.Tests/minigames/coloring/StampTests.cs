@@ -26,15 +26,15 @@ public class StampTests
         Assert.Equal(new[] { "....", "RR..", "RR.." }, Show(edge));
     }
 
-    public static TheoryData<byte, byte, byte, byte> MarkerCases => new()
+    public static TheoryData<byte, byte, byte> MarkerCases => new()
     {
-        // paint alpha, expected red, green (and blue), alpha after one pass over opaque white
-        { 255, 255, 229, 255 },
-        { 128, 255, 242, 255 },
+        // paint alpha, then red and green (and blue) after one pass over white
+        { 255, 255, 229 },
+        { 128, 255, 242 },
     };
 
     [Theory, MemberData(nameof(MarkerCases))]
-    public void Marker_moves_colour_by_alpha_over_255_times_a_tenth_and_alpha_only_with_opaque_paint(byte paintAlpha, byte r, byte g, byte a)
+    public void Marker_moves_colour_by_alpha_over_255_times_a_tenth_and_alpha_only_with_opaque_paint(byte paintAlpha, byte r, byte g)
     {
         var c = new PaintingCanvas(3, 3, "test");
         c.ClearWhite();
@@ -46,7 +46,6 @@ public class StampTests
         Assert.Equal(new[] { r, g, g }, p[..3]);
         // Opaque paint moves alpha a tenth of the way (100 → 115); translucent paint leaves it.
         Assert.Equal(paintAlpha == 255 ? 115 : 100, p[3]);
-        _ = a;
     }
 
     [Theory]
