@@ -31,6 +31,18 @@ internal static class ColoringKit
         return h.Runtime.FindObjectOfType<ColoringBookManager>() ?? throw new InvalidOperationException("no canvas");
     }
 
+    /// <summary>Loads the menu and waits for its curtain to open.</summary>
+    public static MainManager Menu(HeadlessHost h)
+    {
+        h.LoadScene(ColoringMenuScene.Name);
+        h.RunSeconds(3f);
+        return h.Runtime.FindObjectOfType<MainManager>() ?? throw new InvalidOperationException("no menu");
+    }
+
+    /// <summary>The shown menu's list with this key prefix.</summary>
+    public static ScrollListManager List(HeadlessHost h, string prefix)
+        => h.Runtime.FindObjectsOfType<ScrollListManager>().First(l => l.saveIndexString == prefix);
+
     /// <summary>The screen point (top-left, reference pixels) over canvas pixel (x, y), row 0 at the bottom.</summary>
     public static Vector2 At(int x, int y) => new((x + 0.5f) * 1920f / 1024f, 1080f - (y + 0.5f) * 1080f / 576f);
 
