@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Tamsel.Engine;
 
@@ -226,50 +227,63 @@ public sealed class PaintingCanvas
     private void Search(int x, int y, byte[] compared, bool paint, bool skipSamePaint)
     {
         (x, y) = Clamp(x, y);
-        int w = texWidth, h = texHeight;
-        var words = MemoryMarshal.Cast<byte, uint>(compared.AsSpan());
-        uint seed = words[y * w + x];
-        uint paintWord = PaintWord;
-        if (skipSamePaint && seed == paintWord) return;
+        int w = texWidth, n = texWidth * texHeight;
+        uint seed = MemoryMarshal.Cast<byte, uint>(compared.AsSpan())[y * w + x];
+        if (skipSamePaint && seed == PaintWord) return;
 
         Array.Clear(lockMaskPixels);
-        var visited = MemoryMarshal.Cast<byte, uint>(lockMaskPixels.AsSpan());
-        var canvas = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
-        var queue = _queue;
-        int head = 0, tail = 0;
-        queue[tail++] = y * w + x;
-        int minY = int.MaxValue, maxY = -1;
-        while (head < tail)
+        var s = new Walk
         {
-            int p = queue[head++];
-            int py = p / w, px = p - py * w;
+            words = ref Unsafe.As<byte, uint>(ref MemoryMarshal.GetArrayDataReference(compared)),
+            visited = ref Unsafe.As<byte, uint>(ref MemoryMarshal.GetArrayDataReference(lockMaskPixels)),
+            canvas = ref Unsafe.As<byte, uint>(ref MemoryMarshal.GetArrayDataReference(pixels)),
+            queue = _queue,
+            seed = seed, paintWord = PaintWord, paint = paint,
+            minIndex = int.MaxValue, maxIndex = -1,
+        };
+        // The queue holds pixel indexes; a column is the index modulo the width (a mask for the
+        // 1024-wide canvas, so no division per pixel).
+        int head = 0;
+        int mask = (w & (w - 1)) == 0 ? w - 1 : -1;
+        s.queue[s.tail++] = y * w + x;
+        while (head < s.tail)
+        {
+            int p = s.queue[head++];
+            int px = mask >= 0 ? p & mask : p % w;
             // Below, right, left, above.
-            for (int k = 0; k < 4; k++)
-            {
-                int qx = px, qy = py;
-                switch (k)
-                {
-                    case 0: qy--; break;
-                    case 1: qx++; break;
-                    case 2: qx--; break;
-                    default: qy++; break;
-                }
-                if (qx < 0 || qy < 0 || qx >= w || qy >= h) continue;
-                int q = qy * w + qx;
-                if (visited[q] != 0) continue;
-                uint c = words[q];
-                if (c != seed && !Matches(c, seed)) continue;
-                queue[tail++] = q;
-                if (paint)
-                {
-                    canvas[q] = paintWord;
-                    if (qy < minY) minY = qy;
-                    if (qy > maxY) maxY = qy;
-                }
-                visited[q] = 1;
-            }
+            if (p >= w) s.Visit(p - w);
+            if (px < w - 1) s.Visit(p + 1);
+            if (px > 0) s.Visit(p - 1);
+            if (p + w < n) s.Visit(p + w);
         }
-        if (maxY >= minY) texture.MarkRows(minY, maxY - minY + 1);
+        if (paint && s.maxIndex >= s.minIndex) texture.MarkRows(s.minIndex / w, s.maxIndex / w - s.minIndex / w + 1);
+    }
+
+    /// <summary>One search's buffers and queues; a neighbour joins when unvisited and near the seed's colour.</summary>
+    private ref struct Walk
+    {
+        public ref uint words, visited, canvas;
+        public int[] queue;
+        public int tail, minIndex, maxIndex;
+        public uint seed, paintWord;
+        public bool paint;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Visit(int q)
+        {
+            ref uint v = ref Unsafe.Add(ref visited, q);
+            if (v != 0) return;
+            uint c = Unsafe.Add(ref words, q);
+            if (c != seed && !Matches(c, seed)) return;
+            queue[tail++] = q;
+            if (paint)
+            {
+                Unsafe.Add(ref canvas, q) = paintWord;
+                if (q < minIndex) minIndex = q;
+                if (q > maxIndex) maxIndex = q;
+            }
+            v = 1;
+        }
     }
 
     private static bool Matches(uint a, uint b)
