@@ -174,13 +174,16 @@ internal static class ColoringGlyphs
 
     public static void Brush(IPainter p, Vector2 c, float g, Color ink)
     {
-        p.Line(c + V(40, -48), c + V(-4, 0), 18 + 2 * g, ink);
-        p.Ellipse(c + V(-24, 24), V(26 + g, 30 + g), ink);
+        p.Line(c + V(44, -52), c + V(0, -4), 18 + 2 * g, ink);
+        p.Ellipse(c + V(-16, 14), V(24 + g, 24 + g), ink);
+        Span<Vector2> tip = [c + V(-36 - g, 4), c + V(-58 - g * 1.5f, 58 + g * 1.5f), c + V(-4, 36 + g)];
+        p.Polygon(tip, ink);
     }
 
     public static void BrushDetails(IPainter p, Vector2 c)
     {
-        p.Ellipse(c + V(-28, 30), V(18, 20), Palette.Grape);
-        p.Line(c + V(10, -10), c + V(20, -20), 12, Palette.Wood);
+        Span<Vector2> paint = [c + V(-30, 20), c + V(-50, 50), c + V(-16, 36)];
+        p.Polygon(paint, Palette.Grape);
+        p.Line(c + V(12, -16), c + V(24, -28), 10, Palette.Wood);
     }
 }

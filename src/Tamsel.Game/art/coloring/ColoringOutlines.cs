@@ -60,12 +60,28 @@ public static class ColoringOutlines
 
     // ---- helpers -----------------------------------------------------------------------------
 
+    // Pictures are drawn in a 1024 x 576 space and placed, shrunk, inside the part of the canvas that
+    // the painting scene's controls leave free (between the button columns, above the tool panel);
+    // only the ground line runs the whole width, so the ground stays a room of its own. Lines keep
+    // their width whatever the shrinking.
+    private const float K = 0.78f;
+    private static readonly Vector2 O = new(112f, 6f);
+
     private static Color Ink => Palette.Outline;
     private static Vector2 V(float x, float y) => new(x, y);
+    private static Vector2 T(Vector2 v) => O + v * K;
+
+    private static Vector2[] T(Vector2[] pts)
+    {
+        var o = new Vector2[pts.Length];
+        for (int i = 0; i < pts.Length; i++) o[i] = T(pts[i]);
+        return o;
+    }
 
     /// <summary>A closed smooth loop through the points.</summary>
     private static void Loop(IPainter p, params Vector2[] pts)
     {
+        pts = T(pts);
         var closed = new Vector2[pts.Length + 3];
         closed[0] = pts[^1];
         for (int i = 0; i < pts.Length; i++) closed[i + 1] = pts[i];
@@ -88,17 +104,19 @@ public static class ColoringOutlines
         Loop(p, pts);
     }
 
-    private static void Ring(IPainter p, Vector2 c, float r) => p.Ring(c, r - Line / 2f, r + Line / 2f, Ink);
+    private static void Ring(IPainter p, Vector2 c, float r) => p.Ring(T(c), r * K - Line / 2f, r * K + Line / 2f, Ink);
+
+    private static void Seg(IPainter p, Vector2 a, Vector2 b) => p.Line(T(a), T(b), Line, Ink);
 
     /// <summary>Straight edges through the points, closed.</summary>
     private static void Poly(IPainter p, params Vector2[] pts)
     {
-        for (int i = 0; i < pts.Length; i++) p.Line(pts[i], pts[(i + 1) % pts.Length], Line, Ink);
+        for (int i = 0; i < pts.Length; i++) Seg(p, pts[i], pts[(i + 1) % pts.Length]);
     }
 
-    private static void Open(IPainter p, params Vector2[] pts) => p.Curve(pts, Line, Ink);
+    private static void Open(IPainter p, params Vector2[] pts) => p.Curve(T(pts), Line, Ink);
 
-    private static void Dot(IPainter p, Vector2 c, float r) => p.Circle(c, r, Ink);
+    private static void Dot(IPainter p, Vector2 c, float r) => p.Circle(T(c), MathF.Max(5f, r * K), Ink);
 
     private static void StarShape(IPainter p, Vector2 c, float r, float inner = 0.48f)
     {
@@ -111,7 +129,13 @@ public static class ColoringOutlines
         Poly(p, pts);
     }
 
-    private static void Ground(IPainter p, float y) => Open(p, V(-20, y + 8), V(260, y - 10), V(520, y + 6), V(780, y - 12), V(1044, y + 4));
+    /// <summary>The ground (or the sea floor): a gentle wave across the whole canvas at height <paramref name="y"/> of the picture.</summary>
+    private static void Ground(IPainter p, float y)
+    {
+        float g = O.Y + y * K;
+        Span<Vector2> pts = [V(-20, g + 6), V(260, g - 8), V(520, g + 5), V(780, g - 9), V(1044, g + 3)];
+        p.Curve(pts, Line, Ink);
+    }
 
     // ---- pictures ----------------------------------------------------------------------------
 
@@ -125,7 +149,7 @@ public static class ColoringOutlines
         {
             float a = i * MathF.Tau / 8;
             var d = V(MathF.Cos(a), MathF.Sin(a));
-            p.Line(V(880, 110) + d * 80, V(880, 110) + d * 104, Line, Ink);
+            Seg(p, V(880, 110) + d * 80, V(880, 110) + d * 104);
         }
         Loop(p, V(120, 130), V(160, 88), V(220, 82), V(262, 104), V(300, 100), V(330, 130), V(300, 160), V(150, 162));
         // Body and legs.
@@ -171,8 +195,8 @@ public static class ColoringOutlines
         foreach (float x in new[] { 390f, 630f })
         {
             Poly(p, V(x - 44, 300), V(x + 44, 300), V(x + 44, 370), V(x - 44, 370));
-            p.Line(V(x, 300), V(x, 370), Line, Ink);
-            p.Line(V(x - 44, 335), V(x + 44, 335), Line, Ink);
+            Seg(p, V(x, 300), V(x, 370));
+            Seg(p, V(x - 44, 335), V(x + 44, 335));
         }
         // The tree.
         Poly(p, V(832, 380), V(868, 380), V(868, 498), V(832, 498));
@@ -181,14 +205,14 @@ public static class ColoringOutlines
         foreach (float x in new[] { 120f, 200f, 270f })
         {
             Ring(p, V(x, 470), 16);
-            p.Line(V(x, 488), V(x, 520), Line, Ink);
+            Seg(p, V(x, 488), V(x, 520));
         }
     }
 
     /// <summary>A big smiling fish, a little one, bubbles, seaweed, a starfish and a shell on the sand.</summary>
     private static void Fish(IPainter p)
     {
-        Open(p, V(-20, 500), V(200, 480), V(420, 500), V(640, 476), V(860, 498), V(1044, 480));
+        Ground(p, 496);
         // The big fish: body, tail, fins, eye, smile, stripes.
         Oval(p, V(450, 250), 190, 120);
         Poly(p, V(636, 250), V(760, 160), V(760, 340));
@@ -231,8 +255,8 @@ public static class ColoringOutlines
             }
             Open(p, pts);
         }
-        p.Line(V(590, 300), V(710, 300), Line, Ink);
-        p.Line(V(930, 300), V(1050, 300), Line, Ink);
+        Seg(p, V(590, 300), V(710, 300));
+        Seg(p, V(930, 300), V(1050, 300));
         // The butterfly: four wings, body, feelers.
         Oval(p, V(400, 150), 90, 70, -0.5f);
         Oval(p, V(560, 150), 90, 70, 0.5f);
@@ -254,7 +278,7 @@ public static class ColoringOutlines
                 Ring(p, c + V(MathF.Cos(a), MathF.Sin(a)) * 44, 26);
             }
             Ring(p, c, 26);
-            p.Line(c + V(0, 70), c + V(0, h), Line, Ink);
+            Seg(p, c + V(0, 70), c + V(0, h));
             Loop(p, c + V(4, h - 40), c + V(50, h - 70), c + V(70, h - 60), c + V(40, h - 30));
         }
         // The snail.

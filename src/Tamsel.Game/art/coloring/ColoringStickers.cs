@@ -93,14 +93,23 @@ public static class ColoringStickers
     private static void RainbowCloud(IPainter p)
     {
         var bands = new[] { Palette.Coral, Palette.Sun, Palette.Grass, Palette.Sky, Palette.Grape };
-        for (int i = 0; i < bands.Length; i++)
+        var c = C + V(0, 36);
+        Arc(p, c, 64, 15, Palette.Outline);
+        for (int i = 0; i < bands.Length; i++) Arc(p, c, 60 - i * 9, 9, bands[i]);
+        p.OutlinedBlob(C + V(-44, 40), V(26, 20), Palette.White, 5);
+        p.OutlinedBlob(C + V(44, 40), V(26, 20), Palette.White, 5);
+    }
+
+    /// <summary>The upper half of a ring of radius <paramref name="r"/>, as a thick curve.</summary>
+    private static void Arc(IPainter p, Vector2 c, float r, float width, Color colour)
+    {
+        Span<Vector2> pts = stackalloc Vector2[17];
+        for (int i = 0; i < pts.Length; i++)
         {
-            float r = 66 - i * 9;
-            p.Ring(C + V(0, 34), r - 9, r, bands[i]);
+            float a = MathF.PI + i * MathF.PI / (pts.Length - 1);
+            pts[i] = c + V(MathF.Cos(a), MathF.Sin(a)) * (r - width / 2f);
         }
-        p.Ring(C + V(0, 34), 66, 70, Palette.Outline);
-        p.OutlinedBlob(C + V(-42, 40), V(26, 20), Palette.White, 5);
-        p.OutlinedBlob(C + V(42, 40), V(26, 20), Palette.White, 5);
+        p.Curve(pts, width, colour);
     }
 
     private static void Balloon(IPainter p)

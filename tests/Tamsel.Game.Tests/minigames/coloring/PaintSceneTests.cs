@@ -118,17 +118,17 @@ public class PaintSceneTests
         var m = Paint(h, "Coloring1", outline: 1);
         Assert.True(m.useLockArea);
         Assert.True(m.outlineImage!.gameObject.activeSelf);
-        // The house picture: its left wall runs down at x = 330, from canvas row 76 to 316.
-        Stroke(h, (300, 160), (380, 160), 0.3f);
-        Assert.False(IsWhite(m, 300, 160));
-        Assert.True(IsWhite(m, 360, 160), "the stroke crossed the wall");
+        // The house picture: its left wall runs down at canvas x = 369, from row 180 to 367.
+        Stroke(h, (340, 250), (420, 250), 0.3f);
+        Assert.False(IsWhite(m, 340, 250));
+        Assert.True(IsWhite(m, 400, 250), "the stroke crossed the wall");
 
         h.Tap("BucketTab");
         h.RunSeconds(0.6f);
         h.Tap("Swatch4");
-        Tap(h, 360, 160);
-        Assert.False(IsWhite(m, 360, 160));
-        Assert.False(IsWhite(m, 600, 160));
+        Tap(h, 400, 250);
+        Assert.False(IsWhite(m, 400, 250));
+        Assert.False(IsWhite(m, 600, 250));
         Assert.True(IsWhite(m, 900, 560), "the sky is another room");
     }
 
