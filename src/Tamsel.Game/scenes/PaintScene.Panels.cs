@@ -57,7 +57,11 @@ public static partial class PaintScene
             AddMarkAndGloss(img.transform, ColoringUiArt.SwatchGloss);
             var bs = img.gameObject.AddComponent<ButtonScript>();
             bs.useAnimationClick = true;
-            bs.myOwnEvent.AddPersistentListener(() => m.OnBrushButtonClicked(bs));
+            bs.myOwnEvent.AddPersistentListener(() =>
+            {
+                ColoringScenes.Click();
+                m.OnBrushButtonClicked(bs);
+            });
             list.Add(img);
         }
         return list;
@@ -77,7 +81,11 @@ public static partial class PaintScene
             AddMarkAndGloss(img.transform, null);
             var bs = img.gameObject.AddComponent<ButtonScript>();
             bs.useAnimationClick = true;
-            bs.myOwnEvent.AddPersistentListener(() => m.OnStickerButtonClicked(bs));
+            bs.myOwnEvent.AddPersistentListener(() =>
+            {
+                ColoringScenes.Click();
+                m.OnStickerButtonClicked(bs);
+            });
         }
     }
 

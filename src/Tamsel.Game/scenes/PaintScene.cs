@@ -88,7 +88,11 @@ public static partial class PaintScene
         for (int i = 0; i < 4; i++)
         {
             int mode = i;
-            var b = Corner(root, names[i], true, i + 1, looks[i](i == 0), () => m.OnDrawModeButtonClicked(mode), i == 0 ? Badge : Badge);
+            var b = Corner(root, names[i], true, i + 1, looks[i](i == 0), () =>
+            {
+                ColoringScenes.Click();
+                m.OnDrawModeButtonClicked(mode);
+            });
             m.drawModeButton.Add(Two((Image)b.targetGraphic!, names[i], looks[i](true), looks[i](false)));
         }
         var music = Corner(root, "MusicButton", true, 5, ColoringUiArt.Music(true), () =>
@@ -106,7 +110,11 @@ public static partial class PaintScene
         m.UndoRedoButtons.Add(Two((Image)undo.targetGraphic!, "Undo", ColoringUiArt.Undo(true), ColoringUiArt.Undo(false)));
         m.UndoRedoButtons.Add(Two((Image)redo.targetGraphic!, "Redo", ColoringUiArt.Redo(true), ColoringUiArt.Redo(false)));
         Corner(root, "ClearButton", false, 2, ColoringUiArt.Clear, m.OnClearButtonClicked);
-        var brush = Corner(root, "BrushSizeButton", false, 3, ColoringUiArt.BrushSize(0), m.OnChangeBrushSizeButtonClicked);
+        var brush = Corner(root, "BrushSizeButton", false, 3, ColoringUiArt.BrushSize(0), () =>
+        {
+            ColoringScenes.Click();
+            m.OnChangeBrushSizeButtonClicked();
+        });
         brush.tintTransition = false;
         m.brushSizeButton = new PB { name = "BrushSize", image = (Image)brush.targetGraphic!, sprites = { ColoringUiArt.BrushSize(0), ColoringUiArt.BrushSize(1), ColoringUiArt.BrushSize(2) } };
         Corner(root, "ThemeButton", false, 4, ColoringUiArt.Theme, m.OnChangeThemeButtonClicked);

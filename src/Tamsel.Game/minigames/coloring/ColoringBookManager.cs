@@ -172,7 +172,7 @@ public partial class ColoringBookManager : UsableFunctions
             MoveSamples(at);
             if (drawMode == DrawMode.Sticker)
             {
-                SayOneOf(Stiker);
+                SayOneOf(Stiker, Voice);
                 var (sx, sy) = PixelOf(at);
                 canvas.DrawSticker(sx, sy);
                 AudioManager.Instance?.PlaySfx("StickerStamp", 1f);
@@ -201,12 +201,12 @@ public partial class ColoringBookManager : UsableFunctions
                 case DrawMode.Pencil:
                     canvas.DrawCircle(x, y);
                     audio?.PlaySfxLoop("Creion");
-                    SayOneOf(Voice);
+                    SayOneOf(Voice, Voice);
                     break;
                 case DrawMode.Marker:
                     canvas.DrawAdditiveCircle(x, y);
                     audio?.PlaySfxLoop("Carioca");
-                    SayOneOf(Voice);
+                    SayOneOf(Voice, Voice);
                     break;
                 case DrawMode.PaintBucket:
                     audio?.PlaySfxInUpdate("Vopsea");
@@ -279,13 +279,13 @@ public partial class ColoringBookManager : UsableFunctions
         audio?.StopSfx("Carioca");
     }
 
-    /// <summary>Half the time, a random line of <paramref name="lines"/>, unless one of them is still playing.</summary>
-    private static void SayOneOf(string[] lines)
+    /// <summary>Half the time, a random line of <paramref name="lines"/>, unless a line of <paramref name="unlessPlaying"/> is still playing.</summary>
+    private static void SayOneOf(string[] lines, string[] unlessPlaying)
     {
         if (GameRandom.Range(1, 11) > 5) return;
         var voices = VoiceManager.instance;
         if (voices is null) return;
         string line = lines[GameRandom.Range(0, lines.Length)];
-        if (!voices.ColoringPlay(lines)) voices.PlayVoiceSound(line);
+        if (!voices.ColoringPlay(unlessPlaying)) voices.PlayVoiceSound(line);
     }
 }

@@ -43,6 +43,35 @@ public class PaintSceneTests
         Assert.Equal(2, m.undoPixels.Count);
     }
 
+    private sealed class RecordingUpload : ITextureUpload
+    {
+        public readonly List<(int first, int count)> Bands = new();
+        public void UploadRows(PixelTexture texture, int firstRow, int rowCount) => Bands.Add((firstRow, rowCount));
+    }
+
+    [Fact]
+    public void Each_painting_frame_uploads_only_the_rows_it_changed_and_a_still_frame_uploads_nothing()
+    {
+        using var h = Host(nameof(Each_painting_frame_uploads_only_the_rows_it_changed_and_a_still_frame_uploads_nothing));
+        var upload = new RecordingUpload();
+        h.Runtime.AddService<ITextureUpload>(upload);
+        Paint(h);
+        upload.Bands.Clear();
+        h.Input.Down(At(400, 300));
+        h.Frames(3);
+        // Brush 16: the disc's 32 rows around row 300, once a frame.
+        Assert.Equal(3, upload.Bands.Count);
+        Assert.All(upload.Bands, b => Assert.Equal((284, 32), b));
+        h.Input.Up(At(400, 300));
+        h.Frame();
+        upload.Bands.Clear();
+        h.Frames(5);
+        Assert.Empty(upload.Bands);
+        // Undo changes the whole picture, so it hands over every row once.
+        h.Tap("UndoButton");
+        Assert.Equal(new[] { (0, 576) }, upload.Bands);
+    }
+
     [Fact]
     public void Taps_on_controls_paint_nothing_record_nothing_and_keep_the_redo()
     {
