@@ -144,12 +144,12 @@ public static class ColoringOutlines
     {
         Ground(p, 470);
         // Sun and cloud.
-        Ring(p, V(880, 110), 58);
+        Ring(p, V(720, 124), 58);
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.Tau / 8;
             var d = V(MathF.Cos(a), MathF.Sin(a));
-            Seg(p, V(880, 110) + d * 80, V(880, 110) + d * 104);
+            Seg(p, V(720, 124) + d * 80, V(720, 124) + d * 104);
         }
         Loop(p, V(120, 130), V(160, 88), V(220, 82), V(262, 104), V(300, 100), V(330, 130), V(300, 160), V(150, 162));
         // Body and legs.
@@ -224,9 +224,9 @@ public static class ColoringOutlines
         Open(p, V(470, 136), V(448, 250), V(470, 366));
         Open(p, V(560, 150), V(540, 250), V(560, 350));
         // The little fish.
-        Oval(p, V(860, 120), 70, 42);
-        Poly(p, V(928, 120), V(984, 86), V(984, 154));
-        Dot(p, V(830, 112), 8);
+        Oval(p, V(820, 170), 70, 42);
+        Poly(p, V(888, 170), V(944, 136), V(944, 204));
+        Dot(p, V(790, 162), 8);
         // Bubbles.
         Ring(p, V(220, 150), 26);
         Ring(p, V(190, 80), 18);
@@ -246,29 +246,29 @@ public static class ColoringOutlines
         // Rainbow: three bands.
         for (int i = 0; i < 4; i++)
         {
-            float r = 230 - i * 40;
+            float r = 200 - i * 35;
             var pts = new Vector2[13];
             for (int k = 0; k < pts.Length; k++)
             {
                 float a = MathF.PI + k * MathF.PI / (pts.Length - 1);
-                pts[k] = V(820, 300) + V(MathF.Cos(a), MathF.Sin(a)) * r;
+                pts[k] = V(800, 300) + V(MathF.Cos(a), MathF.Sin(a)) * r;
             }
             Open(p, pts);
         }
-        Seg(p, V(590, 300), V(710, 300));
-        Seg(p, V(930, 300), V(1050, 300));
+        Seg(p, V(600, 300), V(705, 300));
+        Seg(p, V(895, 300), V(1000, 300));
         // The butterfly: four wings, body, feelers.
-        Oval(p, V(400, 150), 90, 70, -0.5f);
-        Oval(p, V(560, 150), 90, 70, 0.5f);
-        Oval(p, V(420, 262), 62, 50, 0.4f);
-        Oval(p, V(540, 262), 62, 50, -0.4f);
-        Oval(p, V(480, 210), 22, 96);
-        Ring(p, V(400, 150), 28);
-        Ring(p, V(560, 150), 28);
-        Open(p, V(470, 118), V(440, 60), V(420, 48));
-        Open(p, V(490, 118), V(520, 60), V(540, 48));
-        Dot(p, V(418, 46), 12);
-        Dot(p, V(542, 46), 12);
+        Oval(p, V(330, 150), 90, 70, -0.5f);
+        Oval(p, V(490, 150), 90, 70, 0.5f);
+        Oval(p, V(350, 262), 62, 50, 0.4f);
+        Oval(p, V(470, 262), 62, 50, -0.4f);
+        Oval(p, V(410, 210), 22, 96);
+        Ring(p, V(330, 150), 28);
+        Ring(p, V(490, 150), 28);
+        Open(p, V(400, 118), V(370, 60), V(350, 48));
+        Open(p, V(420, 118), V(450, 60), V(470, 48));
+        Dot(p, V(348, 46), 12);
+        Dot(p, V(472, 46), 12);
         // Two flowers with stems and leaves.
         foreach (var (c, h) in new[] { (V(160, 330), 160f), (V(310, 380), 110f) })
         {
