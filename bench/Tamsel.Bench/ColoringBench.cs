@@ -49,7 +49,7 @@ public class ColoringBench
         _blank.texture.Apply();
     }
 
-    /// <summary>The house picture's sky and garden, about half the canvas; the outline bounds it.</summary>
+    /// <summary>The house picture's sky, its biggest room; the outline bounds it.</summary>
     [Benchmark]
     public void BucketOutlineRegion()
     {
