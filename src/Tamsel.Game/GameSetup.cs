@@ -22,6 +22,8 @@ public static class GameSetup
         scenes.Register(SwipeBasketballScene.Name, SwipeBasketballScene.BuildIndex, false, SwipeBasketballScene.Build);
         scenes.Register(PopItScene.Name, PopItScene.BuildIndex, false, PopItScene.Build);
         scenes.Register(WhackAMoleScene.Name, WhackAMoleScene.BuildIndex, false, WhackAMoleScene.Build);
+        scenes.Register(ColoringMenuScene.Name, ColoringMenuScene.BuildIndex, true, ColoringMenuScene.Build);
+        scenes.Register(PaintScene.Name, PaintScene.BuildIndex, true, PaintScene.Build);
         // A debug view of one room and theme, for looking at the room art.
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.

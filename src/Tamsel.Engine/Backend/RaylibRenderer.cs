@@ -9,7 +9,7 @@ namespace Tamsel.Engine;
 /// scales into the window with letterboxing. Masked renderers are drawn into a layer that is
 /// multiplied by the frame's mask coverage and composited back. Needs an open Raylib window.
 /// </summary>
-public sealed class RaylibRenderer : IRenderBackend, IDisposable
+public sealed class RaylibRenderer : IRenderBackend, ITextureUpload, IDisposable
 {
     private readonly RaylibTextures _textures;
     private readonly RaylibFont _font;
@@ -36,6 +36,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         FontAtlas.Default = _font.Atlas;
         _ctx = new RaylibDrawContext(_textures, _font);
     }
+
+    public void UploadRows(PixelTexture texture, int firstRow, int rowCount) => _textures.UploadRows(texture, firstRow, rowCount);
 
     public void BeginFrame(int width, int height, Color clear)
     {

@@ -87,6 +87,12 @@ internal sealed unsafe class RaylibTextures : IDisposable
             e.Texture = Upload(p.Pixels, p.Width, p.Height);
             return;
         }
+        if (sprite.Pixels is { } own)
+        {
+            // Written by the game and changed in row bands: no mipmaps to rebuild.
+            e.Texture = Upload(own.pixels, own.width, own.height, smooth: false);
+            return;
+        }
         if (sprite.FilePath is { } path)
         {
             var full = Resolve(path);
@@ -132,8 +138,16 @@ internal sealed unsafe class RaylibTextures : IDisposable
         return File.Exists(beside) ? beside : null;
     }
 
-    /// <summary>Uploads premultiplied RGBA pixels as a mipmapped, trilinear-filtered texture.</summary>
-    public static Texture2D Upload(byte[] pixels, int width, int height)
+    /// <summary>Copies a band of rows of a game-written picture to its texture, when it has one yet.</summary>
+    public void UploadRows(PixelTexture tex, int firstRow, int rowCount)
+    {
+        if (!_entries.TryGetValue(tex.sprite, out var e) || e.Failed) return;
+        fixed (byte* px = tex.pixels)
+            Raylib.UpdateTextureRec(e.Texture, new Rectangle(0, firstRow, tex.width, rowCount), px + (long)firstRow * tex.width * 4);
+    }
+
+    /// <summary>Uploads premultiplied RGBA pixels as a mipmapped, trilinear-filtered texture (or, not smooth, a point-filtered one).</summary>
+    public static Texture2D Upload(byte[] pixels, int width, int height, bool smooth = true)
     {
         Texture2D tex;
         fixed (byte* px = pixels)
@@ -141,7 +155,8 @@ internal sealed unsafe class RaylibTextures : IDisposable
             var img = new Raylib_cs.Image { Data = px, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Raylib.LoadTextureFromImage(img);
         }
-        Smooth(ref tex);
+        if (smooth) Smooth(ref tex);
+        else { Raylib.SetTextureFilter(tex, TextureFilter.Bilinear); Raylib.SetTextureWrap(tex, TextureWrap.Clamp); }
         return tex;
     }
 

@@ -19,6 +19,8 @@ public sealed class Sprite
     public Action<IPainter>? Drawing { get; }
     /// <summary>A picture file to load instead of a drawing.</summary>
     public string? FilePath { get; }
+    /// <summary>Pixels the game writes itself, uploaded row bands at a time (see <see cref="PixelTexture"/>).</summary>
+    public PixelTexture? Pixels { get; }
 
     public Sprite(string name, int width, int height, Action<IPainter> drawing)
     {
@@ -28,6 +30,11 @@ public sealed class Sprite
     public Sprite(string name, int width, int height, string filePath)
     {
         this.name = name; this.width = width; this.height = height; FilePath = filePath;
+    }
+
+    internal Sprite(string name, int width, int height, PixelTexture pixels)
+    {
+        this.name = name; this.width = width; this.height = height; Pixels = pixels;
     }
 
     /// <summary>Size in world units.</summary>

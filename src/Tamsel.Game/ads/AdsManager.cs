@@ -177,5 +177,6 @@ public partial class AdsManager : UsableFunctions
         CompleteRewardedAdHandler?.Invoke();
     }
 
-    private void RestoreVolume() => StartCoroutine(StopPlayAudioListener(1, false, false, false));
+    // Back to the coloring book's sound switch, not always 1, so an advertisement never undoes its mute.
+    private void RestoreVolume() => StartCoroutine(StopPlayAudioListener(Tamsel.Minigames.Coloring.MusicController.VolumeAfterAd, false, false, false));
 }

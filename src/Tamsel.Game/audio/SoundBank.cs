@@ -93,6 +93,7 @@ public static class SoundBank
         EffectRecipes.All,
         BasketballRecipes.All,
         MinigameHitRecipes.All,
+        ColoringRecipes.All,
     };
 
     /// <summary>Effect names to their clip maker.</summary>

@@ -169,7 +169,7 @@ public static partial class HouseScene
         var terrace = UiBuilder.Stretch(contexts, "TerraceContext");
         RoundButton(terrace, "BackToLivingButton", new Vector2(-390, ContextY), 170, HouseUiArt.BackButton, house.OnLivingTeraceButtonClicked);
         house.basketMinigame = RoundButton(terrace, "basketMinigame", new Vector2(110, ContextY), 210, HouseUiArt.BasketButton, null).gameObject;
-        house.coloringMinigame = RoundButton(terrace, "coloringMinigame", new Vector2(370, ContextY), 210, HouseUiArt.ColoringButton, null).gameObject;
+        house.coloringMinigame = RoundButton(terrace, "coloringMinigame", new Vector2(370, ContextY), 210, HouseUiArt.ColoringButton, () => Tamsel.Minigames.Coloring.ColoringLaunch.FromHouse(house)).gameObject;
 
         for (int i = 0; i < contexts.childCount; i++) contexts.GetChild(i).gameObject.SetActive(false);
     }
