@@ -30,6 +30,7 @@ namespace Tamsel.Sounds;
 //   basketball ...... BasketCos (swish and ding), BasketArunca (throw whoosh), BasketAtingeCos (rim tonk),
 //                     BasketAtingePamant (bounce)
 //   minigames ....... Bomb (cartoon poof), CatchGoodFood (good catch), CatchWrongFood (wrong catch bonk),
+//                     GameOver (burnt pizza), Serve (pizza handed over), JarStar (star lands in the jar),
 //                     HitMole (bonk), AppearMole (pop up), Collision (bump and wobble), Jump (boing),
 //                     JumpButton (jump charging up), JumpAndSlide (hop and slide), GroundAfterJump (landing),
 //                     Rolling (loop: rolling rumble), Rain (loop), Tap (bubble tap)
@@ -86,7 +87,7 @@ public static class SoundBank
     };
 
     /// <summary>Effect names to their clip maker.</summary>
-    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(EffectRecipes.All, _effects);
+    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(EffectRecipes.All.Concat(PizzaRecipes.All).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal), _effects);
 
     /// <summary>Voice line names to their clip maker.</summary>
     public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Voices = VoiceTable();

@@ -13,6 +13,7 @@ public static class ContentCatalog
     {
         [SoundTables.File] = () => ContentLoader.Load<SoundsContent>(SoundTables.File),
         [FoodContent.File] = () => ContentLoader.Load<FoodContent>(FoodContent.File),
+        [Tamsel.Minigames.Pizza.PizzaContent.File] = () => ContentLoader.Load<Tamsel.Minigames.Pizza.PizzaContent>(Tamsel.Minigames.Pizza.PizzaContent.File),
         [Tamsel.Ads.ParentalGateContent.File] = () => ContentLoader.Load<Tamsel.Ads.ParentalGateContent>(Tamsel.Ads.ParentalGateContent.File),
     };
 }
