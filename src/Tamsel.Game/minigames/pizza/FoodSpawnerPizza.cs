@@ -217,13 +217,19 @@ public class FoodSpawnerPizza : UsableFunctions
         var wh = ViewCorner();
         float half = wh.X - 0.25f;
         sizeCamera = new Vector2(half, wh.Y);
-        float x = GameRandom.Range(-half, half);
-        float y = 1.5f * wh.Y;
-        if (MathF.Abs(lastIngredientDistance - x) < MinSpacing)
-        {
-            if (x + MinSpacing > half) x = lastIngredientDistance - MinSpacing;
-            else if (x - MinSpacing < -half) x = lastIngredientDistance + MinSpacing;
-        }
-        return new Vector3(x, y, 0);
+        float x = SpacedX(GameRandom.Range(-half, half), lastIngredientDistance, half);
+        return new Vector3(x, 1.5f * wh.Y, 0);
+    }
+
+    /// <summary>
+    /// A drawn x too close to the last ingredient's: moved 1.5 to the far side of it when the draw was
+    /// near an edge (within 1.5 of ±<paramref name="half"/>); otherwise kept as drawn.
+    /// </summary>
+    public static float SpacedX(float drawn, float last, float half)
+    {
+        if (MathF.Abs(last - drawn) >= MinSpacing) return drawn;
+        if (drawn + MinSpacing > half) return last - MinSpacing;
+        if (drawn - MinSpacing < -half) return last + MinSpacing;
+        return drawn;
     }
 }
