@@ -54,7 +54,8 @@ internal static class PizzaKit
     {
         if (record is not null) SaveKit.StoreRecord(record);
         h.LoadScene(PizzaGameScene.Name);
-        h.RunSeconds(1.5f);
+        // The curtain stays closed for a second, then slides away.
+        h.RunSeconds(2.5f);
         return PizzaGameManager.instance ?? throw new InvalidOperationException("the restaurant did not wake");
     }
 
