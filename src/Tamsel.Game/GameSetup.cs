@@ -24,5 +24,7 @@ public static class GameSetup
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.
         scenes.Register(Tamsel.House.CharacterGallery.SceneName, Tamsel.House.CharacterGallery.BuildIndex, false, Tamsel.House.CharacterGallery.Build);
+        // A debug view of the restaurant played on to one state, for looking at its screens.
+        scenes.Register(Tamsel.Minigames.Pizza.PizzaGallery.SceneName, Tamsel.Minigames.Pizza.PizzaGallery.BuildIndex, false, Tamsel.Minigames.Pizza.PizzaGallery.Build);
     }
 }

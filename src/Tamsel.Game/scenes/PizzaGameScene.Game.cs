@@ -13,7 +13,7 @@ public static partial class PizzaGameScene
     public static readonly Vector2 PlayerAt = new(0f, -4.15f);
     public const float PlayerScale = 0.62f;
     /// <summary>The pizza's centre, from the player's origin.</summary>
-    public static readonly Vector2 PizzaAt = new(0f, -0.72f);
+    public static readonly Vector2 PizzaAt = new(0f, -1.15f);
     /// <summary>The jar on the counter.</summary>
     public static readonly Vector2 JarAt = new(1.95f, CounterTop + 0.86f);
 
@@ -140,8 +140,8 @@ public static partial class PizzaGameScene
         var player = new GameObject("Player") { tag = Ingredient.PlayerTag };
         player.transform.localPosition = new Vector3(PlayerAt, 0);
         var box = player.AddComponent<BoxCollider2D>();
-        box.offset = new Vector2(0, -0.25f);
-        box.size = new Vector2(1.8f, 1.7f);
+        box.offset = new Vector2(0, -0.55f);
+        box.size = new Vector2(1.8f, 2.1f);
         var move = player.AddComponent<PizzaTamselMovement>();
         move.boxcol = box;
 
@@ -153,6 +153,7 @@ public static partial class PizzaGameScene
         rig.TamselCollider.enabled = false;
 
         var pizza = Place("Pizza", bounce.transform, PizzaArt.PizzaBase, PizzaAt, "Character", 45);
+        pizza.transform.localScale = new Vector3(0.9f, 0.82f, 1f);
         var toppings = new GameObject("Toppings", pizza.transform);
         int order = 46;
         foreach (var name in PizzaArt.IngredientNames)
@@ -161,7 +162,9 @@ public static partial class PizzaGameScene
             t.color = Color.white.WithAlpha(0.01f);
         }
         m.pizzaIngredientsTamselObject = toppings.transform;
-        var burnt = Place("PlayerPizzaAsh", bounce.transform, PizzaArt.BurntPizza, PizzaAt, "Character", 58).gameObject;
+        var burntR = Place("PlayerPizzaAsh", bounce.transform, PizzaArt.BurntPizza, PizzaAt, "Character", 58);
+        burntR.transform.localScale = new Vector3(0.9f, 0.82f, 1f);
+        var burnt = burntR.gameObject;
         burnt.SetActive(false);
         var soot = Place("PlayerAsh", bounce.transform, PizzaArt.Soot, new Vector2(0, 0.05f), "Character", 59).gameObject;
         soot.SetActive(false);

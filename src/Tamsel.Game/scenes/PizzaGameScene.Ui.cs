@@ -35,8 +35,6 @@ public static partial class PizzaGameScene
         BuildSeeAd(root, m);
         BuildTips(root, m);
 
-        var exit = RoundButton(root, "ExitBtnToMap", new Vector2(405, -800), 190, PizzaUiArt.HomeButton, m.GoToMap);
-        m.ExitBtnToMap = exit.gameObject;
         BuildNoInternet(root, m);
     }
 
@@ -50,7 +48,7 @@ public static partial class PizzaGameScene
         spawner.dayText = UiBuilder.Text(sign.transform, "DayText", new Vector2(0, 24), new Vector2(420, 70), "DAY 1", 60, Ink);
         spawner.clientsText = UiBuilder.Text(sign.transform, "ClientsText", new Vector2(0, -40), new Vector2(420, 56), "0/5 CLIENTS", 44, Palette.Berry);
 
-        var pill = UiBuilder.Image(main, "CandyCounter", new Vector2(-370, -800), new Vector2(HouseUiArt.PillW, HouseUiArt.PillH), Color.white, HouseUiArt.Pill);
+        var pill = UiBuilder.Image(main, "CandyCounter", new Vector2(-335, -800), new Vector2(HouseUiArt.PillW, HouseUiArt.PillH), Color.white, HouseUiArt.Pill);
         pill.raycastTarget = false;
         var candyIcon = UiBuilder.Image(pill.transform, "CandyIcon", new Vector2(-112, 6), new Vector2(104, 104), Color.white, HouseUiArt.Candy);
         candyIcon.raycastTarget = false;
@@ -82,6 +80,10 @@ public static partial class PizzaGameScene
 
         var click = m.candyJar.GetComponent<ClickOnJar>()!;
         click.candyUI = pill.rectTransform;
+
+        // The way home belongs to the shop: it is hidden while a pizza is made.
+        var exit = RoundButton(main, "ExitBtnToMap", new Vector2(405, -800), 190, PizzaUiArt.HomeButton, m.GoToMap);
+        m.ExitBtnToMap = exit.gameObject;
     }
 
     private static void HintArrow(IPainter p, Vector2 c, float g, Color ink)
@@ -144,10 +146,10 @@ public static partial class PizzaGameScene
         var pause = UiBuilder.Stretch(root, "PauseCanvas");
         Dim(pause);
         var card = Card(pause, "PauseCard", new Vector2(0, 60));
-        var cup = UiBuilder.Image(card, "PausePizza", new Vector2(0, 120), new Vector2(300, 300), Color.white, PizzaArt.PizzaBase);
+        var cup = UiBuilder.Image(card, "PausePizza", new Vector2(0, 110), new Vector2(300, 300), Color.white, PizzaArt.PizzaBase);
         cup.raycastTarget = false;
         RoundButton(card, "ResumeButton", new Vector2(-150, -170), 220, PizzaUiArt.ResumeButton, () => { Click(); m.Pause(false); });
-        RoundButton(card, "MenuButton", new Vector2(150, -170), 220, PizzaUiArt.MenuButton, () => { Click(); m.GoToMainMenu(); });
+        RoundButton(card, "MenuButton", new Vector2(150, -170), 220, PizzaUiArt.ShopButton, () => { Click(); m.GoToMainMenu(); });
         pause.gameObject.SetActive(false);
         m.pauseCanvas = pause.gameObject;
     }
@@ -156,35 +158,35 @@ public static partial class PizzaGameScene
     {
         var victory = UiBuilder.Stretch(root, "VictoryCanvas");
         Dim(victory);
-        var card = Card(victory, "VictoryCard", new Vector2(0, 60));
+        var card = Card(victory, "VictoryCard", new Vector2(0, 150));
         var stars = card.gameObject.AddComponent<LevelStars>();
         var big = new GameObject[3];
         for (int i = 0; i < 3; i++)
         {
-            float y = i == 1 ? 250 : 215;
-            var slot = UiBuilder.Image(card, "Star" + (i + 1), new Vector2(-200 + i * 200, y), new Vector2(170, 170), Color.white, PizzaUiArt.StarSlot);
+            float y = i == 1 ? 215 : 185;
+            var slot = UiBuilder.Image(card, "Star" + (i + 1), new Vector2(-200 + i * 200, y), new Vector2(165, 165), Color.white, PizzaUiArt.StarSlot);
             slot.raycastTarget = false;
-            var filled = UiBuilder.Image(slot.transform, "Filled", Vector2.Zero, new Vector2(170, 170), Color.white, HouseUiArt.LevelStar);
+            var filled = UiBuilder.Image(slot.transform, "Filled", Vector2.Zero, new Vector2(165, 165), Color.white, HouseUiArt.LevelStar);
             filled.raycastTarget = false;
             big[i] = slot.gameObject;
         }
         stars.star1 = big[0]; stars.star2 = big[1]; stars.star3 = big[2];
-        stars.pizzaStatus = UiBuilder.Text(card, "PizzaStatus", new Vector2(0, 100), new Vector2(720, 70), LevelStars.PerfectText, 50, Ink);
+        stars.pizzaStatus = UiBuilder.Text(card, "PizzaStatus", new Vector2(0, 70), new Vector2(720, 70), LevelStars.PerfectText, 50, Ink);
 
-        var result = UiBuilder.Rect(card, "ResultPizza", new Vector2(0, -80), new Vector2(260, 260));
-        var baseImg = UiBuilder.Image(result, "Base", Vector2.Zero, new Vector2(260, 260), Color.white, PizzaArt.PizzaBase);
+        var result = UiBuilder.Rect(card, "ResultPizza", new Vector2(0, -130), new Vector2(270, 270));
+        var baseImg = UiBuilder.Image(result, "Base", Vector2.Zero, new Vector2(270, 270), Color.white, PizzaArt.PizzaBase);
         baseImg.raycastTarget = false;
         foreach (var name in PizzaArt.IngredientNames)
         {
-            var t = UiBuilder.Image(result, name, Vector2.Zero, new Vector2(260, 260), Color.white, PizzaArt.Topping(name));
+            var t = UiBuilder.Image(result, name, Vector2.Zero, new Vector2(270, 270), Color.white, PizzaArt.Topping(name));
             t.raycastTarget = false;
         }
         m.resultPizza = result;
 
-        RoundButton(card, "ServeButton", new Vector2(150, -290), 210, PizzaUiArt.ServeButton, m.GoToMainMenuLooseClient);
-        var replay = RoundButton(card, "ReplayButton", new Vector2(-150, -290), 210, PizzaUiArt.ReplayAdButton, () => { Click(); m.ShowAdOnEndScreen(); });
+        RoundButton(victory, "ServeButton", new Vector2(150, -390), 230, PizzaUiArt.ServeButton, m.GoToMainMenuLooseClient);
+        var replay = RoundButton(victory, "ReplayButton", new Vector2(-150, -390), 230, PizzaUiArt.ReplayAdButton, () => { Click(); m.ShowAdOnEndScreen(); });
         m.replayButton = replay.gameObject;
-        Loop(victory.gameObject.transform.Find("VictoryCard")!.gameObject, "CardPop", 2.4f,
+        Loop(card.gameObject, "CardPop", 2.4f,
             Track.Scale("Star2", (0f, Vector3.One), (1.2f, new Vector3(1.08f, 1.08f, 1)), (2.4f, Vector3.One)));
         m.clientStars = stars;
         victory.gameObject.SetActive(false);
@@ -195,13 +197,13 @@ public static partial class PizzaGameScene
     {
         var over = UiBuilder.Stretch(root, "GameOverCanvas");
         Dim(over);
-        var card = Card(over, "GameOverCard", new Vector2(0, 60));
-        var pizza = UiBuilder.Image(card, "BurntPizza", new Vector2(0, 130), new Vector2(320, 320), Color.white, PizzaArt.BurntPizza);
+        var card = Card(over, "GameOverCard", new Vector2(0, 150));
+        var pizza = UiBuilder.Image(card, "BurntPizza", new Vector2(0, 100), new Vector2(340, 340), Color.white, PizzaArt.BurntPizza);
         pizza.raycastTarget = false;
-        UiBuilder.Text(card, "BurntText", new Vector2(0, -70), new Vector2(720, 70), LevelStars.BombText, 50, Ink);
-        var home = RoundButton(card, "GoHomeOnBurn", new Vector2(150, -250), 210, PizzaUiArt.ServeButton, m.GoToMainMenuLooseClient);
+        UiBuilder.Text(card, "BurntText", new Vector2(0, -130), new Vector2(720, 70), LevelStars.BombText, 50, Ink);
+        var home = RoundButton(over, "GoHomeOnBurn", new Vector2(150, -390), 230, PizzaUiArt.ServeButton, m.GoToMainMenuLooseClient);
         m.GoHomeOnBurn = home.gameObject;
-        RoundButton(card, "ReplayBurnt", new Vector2(-150, -250), 210, PizzaUiArt.ReplayAdButton, () => { Click(); m.ShowAdOnEndScreen(); });
+        RoundButton(over, "ReplayBurnt", new Vector2(-150, -390), 230, PizzaUiArt.ReplayAdButton, () => { Click(); m.ShowAdOnEndScreen(); });
         over.gameObject.SetActive(false);
         m.gameOverCanvas = over.gameObject;
     }

@@ -158,11 +158,12 @@ public static class PizzaKitchenArt
     public static Sprite Jar => S("jar", 200, 240, p =>
     {
         p.SoftShadow(V(100, 228), V(80, 10));
-        p.OutlinedRoundedRect(V(22, 40), V(156, 184), 50, Color.Hex("#DFF3FF").WithAlpha(0.55f), 8);
-        p.RoundedRect(V(34, 60), V(24, 120), 12, Palette.White.WithAlpha(0.6f));
+        p.RoundedRect(V(16, 34), V(168, 196), 56, Palette.Outline);
+        p.RoundedRect(V(22, 40), V(156, 184), 50, Color.Hex("#EAF8FF"));
+        p.RoundedRect(V(22, 170), V(156, 54), 30, Color.Hex("#D3EEFB"));
+        p.RoundedRect(V(34, 60), V(22, 120), 11, Palette.White);
+        p.RoundedRect(V(150, 70), V(10, 40), 5, Palette.White.WithAlpha(0.8f));
         p.OutlinedRoundedRect(V(46, 26), V(108, 24), 10, Color.Hex("#DFF3FF"), 6);
-        p.OutlinedRoundedRect(V(56, 140), V(88, 52), 18, Palette.Cream, 5);
-        p.Star(V(100, 166), 18, Palette.Sun, 0.5f, 3);
     });
 
     public static Sprite JarLid => S("jarlid", 160, 70, p =>

@@ -18,10 +18,8 @@ public static class PizzaUiArt
 
     public static void PlayGlyph(IPainter p, Vector2 c, float g, Color ink)
     {
-        Span<Vector2> tri = [c + V(-30 - g, -46 - g * 1.5f), c + V(50 + g * 1.6f, 0), c + V(-30 - g, 46 + g * 1.5f)];
+        Span<Vector2> tri = [c + V(-28 - g, -48 - g * 1.8f), c + V(52 + g * 2f, 0), c + V(-28 - g, 48 + g * 1.8f)];
         p.Polygon(tri, ink);
-        p.Circle(c + V(-24, -38), 10 + g, ink);
-        p.Circle(c + V(-24, 38), 10 + g, ink);
     }
 
     public static void PauseGlyph(IPainter p, Vector2 c, float g, Color ink)
@@ -59,6 +57,23 @@ public static class PizzaUiArt
     public static Sprite ReplayAdButton => HouseUiArt.AdButton;
     public static Sprite CloseButton => HouseUiArt.CloseButton;
     public static Sprite MenuButton => HouseUiArt.BackButton;
+    /// <summary>Back to the shop: a little pizza slice on the house's pink badge.</summary>
+    public static Sprite ShopButton => HouseUiArt.Badge("pizza.shop", Color.Hex("#FF9EC4"), SliceGlyph, SliceDetails);
+
+    public static void SliceGlyph(IPainter p, Vector2 c, float g, Color ink)
+    {
+        Span<Vector2> tri = [c + V(-50 - g * 1.5f, -40 - g), c + V(50 + g * 1.5f, -40 - g), c + V(0, 58 + g * 2f)];
+        p.Polygon(tri, ink);
+        p.RoundedRect(c + V(-56 - g, -58 - g), V(112 + 2 * g, 30 + 2 * g), 15 + g, ink);
+    }
+
+    private static void SliceDetails(IPainter p, Vector2 c)
+    {
+        p.Circle(c + V(-14, -12), 11, Color.Hex("#D8434E"));
+        p.Circle(c + V(16, 2), 9, Color.Hex("#D8434E"));
+        p.Circle(c + V(-2, 24), 7, Color.Hex("#D8434E"));
+        p.RoundedRect(c + V(-50, -54), V(100, 22), 11, Color.Hex("#E9A553"));
+    }
 
     // ---- sign, rows, stars ----------------------------------------------------------------------
 

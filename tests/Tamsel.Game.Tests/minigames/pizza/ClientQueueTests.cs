@@ -72,6 +72,7 @@ public class ClientQueueTests
         Assert.True(Food.isSpawning);
         Assert.Equal(queue[0].RecipeName, Food.currentRecipe!.name);
         Assert.False(Shown(m.clientSpawner.gameObject));
+        Assert.False(Shown(m.ExitBtnToMap), "the way home belongs to the shop");
         Assert.True(Shown(m.player));
     }
 
