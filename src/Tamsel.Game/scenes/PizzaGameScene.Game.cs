@@ -151,6 +151,9 @@ public static partial class PizzaGameScene
         rig.root.transform.localPosition = new Vector3(0, 0, 0);
         // The house's tap box is not wanted here: the catch box above does the work.
         rig.TamselCollider.enabled = false;
+        var face = rig.root.AddComponent<PizzaTamselFace>();
+        face.rig = rig;
+        m.playerFace = face;
 
         var pizza = Place("Pizza", bounce.transform, PizzaArt.PizzaBase, PizzaAt, "Character", 45);
         pizza.transform.localScale = new Vector3(0.9f, 0.82f, 1f);

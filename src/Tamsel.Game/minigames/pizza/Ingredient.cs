@@ -41,6 +41,7 @@ public class Ingredient : UsableFunctions
             Destroy(gameObject);
             m.PlayerHealth = m.PlayerHealth - 1;
             m.playerAnimator?.SetTrigger("BadFood");
+            m.playerFace?.React(false);
             m.PickedABomb();
         }
         else
@@ -64,6 +65,7 @@ public class Ingredient : UsableFunctions
             PlayEffect("CatchWrongFood");
             m.wrongingredients = true;
             m.playerAnimator?.SetTrigger("BadFood");
+            m.playerFace?.React(false);
             return;
         }
         if (line.amount <= 0)
@@ -76,6 +78,7 @@ public class Ingredient : UsableFunctions
         if (m.ingreditentsObjects.TryGetValue(namei, out var topping) && topping != null)
         {
             m.playerAnimator?.SetTrigger("GoodFood");
+            m.playerFace?.React(true);
             float a = topping.color.a;
             topping.color = Color.white.WithAlpha(a + (1f - a) / line.amount);
             if (m.particlesGoodFood is { } ps)

@@ -48,6 +48,8 @@ public partial class PizzaGameManager : UsableFunctions
 
     public GameObject player = null!, playerAsh = null!, playerPizzaAsh = null!;
     public Animator? playerAnimator;
+    /// <summary>Tamsel's happy and sad faces at a catch.</summary>
+    public PizzaTamselFace? playerFace;
     public GameObject bombAnim = null!;
     public Transition? Transition;
     public ClientRequest? currentClient;
