@@ -90,15 +90,19 @@ public static partial class PizzaArt
     /// <summary>The pizza after a bomb: charred crust, smoking.</summary>
     public static Sprite BurntPizza => Cached("pizza.burnt", PizzaSize, PizzaSize, PizzaPixelsPerUnit, p =>
     {
-        p.OutlinedBlob(P, V(158, 150), Color.Hex("#4B3A3A"), 8);
-        p.Ellipse(P + V(0, -2), V(Dough + 6, Dough), Color.Hex("#2F2630"));
-        p.Circle(P + V(-40, -20), 22, Color.Hex("#5A4646"));
-        p.Circle(P + V(46, 30), 16, Color.Hex("#5A4646"));
+        p.SoftShadow(P + V(0, 150), V(130, 14), 0.8f);
+        p.OutlinedBlob(P + V(0, 20), V(150, 128), Color.Hex("#8A5A44"), 8);
+        p.Ellipse(P + V(0, 18), V(Dough - 4, Dough - 26), Color.Hex("#5E4040"));
+        p.Circle(P + V(-44, 2), 24, Color.Hex("#3B2E3A"));
+        p.Circle(P + V(40, 44), 18, Color.Hex("#3B2E3A"));
+        p.Circle(P + V(26, -16), 12, Color.Hex("#3B2E3A"));
+        p.Ellipse(P + V(-70, -40), V(20, 9), Palette.White.WithAlpha(0.25f));
+        // Three soft grey puffs of smoke rising from it.
         for (int i = 0; i < 3; i++)
         {
-            var at = P + V(-50 + i * 50, -100);
-            p.Circle(at, 26, Color.Hex("#9A93A8").WithAlpha(0.7f));
-            p.Circle(at + V(10, -26), 18, Color.Hex("#B6B0C2").WithAlpha(0.6f));
+            var at = P + V(-70 + i * 70, -104 - (i % 2) * 22);
+            p.OutlinedBlob(at, V(30, 26), Color.Hex("#C9C3D6"), 5);
+            p.OutlinedBlob(at + V(14, -26), V(20, 18), Color.Hex("#DAD5E4"), 4);
         }
     });
 
