@@ -5,7 +5,8 @@ namespace Tamsel.Sounds;
 
 /// <summary>
 /// The pizza restaurant's own effects: "GameOver" (a burnt pizza: a soft sad slide down, never scary),
-/// "Serve" (the pizza handed over: a bright bell pair and a plate clink) and "JarStar" (a star landing
+/// "Serve" (the pizza handed over: a bright bell pair and a plate clink), "CatchExtraFood" (one more of
+/// an ingredient already complete: a small soft plop, neither praise nor scolding) and "JarStar" (a star landing
 /// in the glass jar: a tiny glassy clink).
 /// </summary>
 internal static class PizzaRecipes
@@ -25,6 +26,11 @@ internal static class PizzaRecipes
             Run(r, Marimba, 0.2f, 0.06f, 0.06f, 0.7f, "C5", "E5", "G5");
             Sparkle(r, 0.3f, 0.35f, 4, 71, 0.35f);
         }, echo: true),
+        ["CatchExtraFood"] = () => Fx(r =>
+        {
+            r.Add(Bloop(0f, 440f, 0.6f, 0.05f));
+            r.Add(Bloop(0.05f, 392f, 0.45f, 0.06f));
+        }),
         ["JarStar"] = () => Fx(r =>
         {
             r.Note(Bell, 0f, 0.05f, Note.Hz("A6"), 0.5f);

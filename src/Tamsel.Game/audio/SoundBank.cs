@@ -30,7 +30,7 @@ namespace Tamsel.Sounds;
 //   basketball ...... BasketCos (swish and ding), BasketArunca (throw whoosh), BasketAtingeCos (rim tonk),
 //                     BasketAtingePamant (bounce)
 //   minigames ....... Bomb (cartoon poof), CatchGoodFood (good catch), CatchWrongFood (wrong catch bonk),
-//                     GameOver (burnt pizza), Serve (pizza handed over), JarStar (star lands in the jar),
+//                     GameOver (burnt pizza), Serve (pizza handed over), CatchExtraFood (one too many), JarStar (star lands in the jar),
 //                     HitMole (bonk), AppearMole (pop up), Collision (bump and wobble), Jump (boing),
 //                     JumpButton (jump charging up), JumpAndSlide (hop and slide), GroundAfterJump (landing),
 //                     Rolling (loop: rolling rumble), Rain (loop), Tap (bubble tap)

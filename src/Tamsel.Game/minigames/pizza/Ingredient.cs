@@ -73,6 +73,8 @@ public class Ingredient : UsableFunctions
             m.wrongingredientsPicked++;
             if (m.wrongingredientsPicked >= 3) m.sameingredients = true;
             m.playerAnimator?.SetTrigger("HaveFood");
+            // Every catch is heard: one too many gets a soft plop of its own.
+            PlayEffect("CatchExtraFood");
             return;
         }
         if (m.ingreditentsObjects.TryGetValue(namei, out var topping) && topping != null)
