@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Screenshots of the pizza restaurant: the shop on a new day, the tips, the catching game and its drag,
+# Screenshots of the pizza restaurant: the house kitchen's pizza button and the arrival, the shop on a new day, the tips, the catching game and its drag,
 # pause, the way back, the jar waiting to be emptied, the candy flight and the closed shop, then (from
 # the "PizzaGallery" scene, which plays a pizza by itself) a pizza half made, the three result cards,
 # a bomb's blast, the burnt pizza's card and the no-connection notice.
@@ -52,6 +52,14 @@ shot $out/back-to-shop.png
 tap ExitBtnToMap
 wait 1
 shot $out/leaving.png"
+
+run house-door HouseMain '{"tutorialComplete": true, "isSleeping": false}' "wait 2.5
+tap KitchenButton
+wait 1.5
+shot $out/house-kitchen-door.png
+tap PizzaButton
+wait 4.5
+shot $out/arrived-from-house.png"
 
 run jar PizzaGameScene "{\"candy\": 12, \"lastJobDay\": \"$tomorrow6\", \"currentPizzaDay\": 2, \"currentClientsLeft\": 0, \"currentStars\": 12}" "wait 2.5
 shot $out/jar-waiting.png

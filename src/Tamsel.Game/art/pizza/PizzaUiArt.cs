@@ -60,6 +60,9 @@ public static class PizzaUiArt
     /// <summary>Back to the shop: a little pizza slice on the house's pink badge.</summary>
     public static Sprite ShopButton => HouseUiArt.Badge("pizza.shop", Color.Hex("#FF9EC4"), SliceGlyph, SliceDetails);
 
+    /// <summary>The house kitchen's way to the restaurant: a pizza slice on an orange badge.</summary>
+    public static Sprite PizzaButton => HouseUiArt.Badge("pizza.launch", Color.Hex("#FF8A65"), SliceGlyph, SliceDetails);
+
     public static void SliceGlyph(IPainter p, Vector2 c, float g, Color ink)
     {
         Span<Vector2> tri = [c + V(-50 - g * 1.5f, -40 - g), c + V(50 + g * 1.5f, -40 - g), c + V(0, 58 + g * 2f)];
