@@ -1,4 +1,5 @@
 using Audio.Manager;
+using Tamsel.Engine;
 using Tamsel.Minigames.Pizza;
 using static Tamsel.Game.Tests.Minigames.Pizza.PizzaKit;
 
@@ -51,5 +52,29 @@ public class PizzaSoundTests
         Assert.Equal(PizzaGameManager.canvasType.GameOverCanvas, m.currentCanvas);
         Assert.False(Playing("Bomb"));
         Assert.False(Playing("GameOver"));
+    }
+
+    [Theory]
+    // A pizza that an advertisement could still better opens its card without the fanfare.
+    [InlineData(3, AdsMode.Always, true, "Amazing")]
+    [InlineData(2, AdsMode.Always, false, "Good")]
+    [InlineData(2, AdsMode.Never, true, "Good")]
+    [InlineData(1, AdsMode.Never, true, "Better")]
+    public void TheFinishedPizzasFanfareAndVoice(int stars, AdsMode ads, bool yay, string voice)
+    {
+        using var h = Host(nameof(TheFinishedPizzasFanfareAndVoice) + stars + ads);
+        PizzaKit.Ads(h, ads);
+        var m = Load(h, Record());
+        StartFirst(h, m, recipe: "Funghi", multiplier: 1);
+        h.RunSeconds(3f); // "LetsCock" is over: a voice never talks over another.
+        if (stars < 3) Catch(h, m, "Olive");
+        if (stars < 2) CatchAll(h, m, "Cheese", "Cheese", "Cheese");
+        CatchAll(h, m, "Cheese", "Mushroom");
+        h.RunSeconds(2f);
+        Catch(h, m, "Mushroom");
+
+        Assert.Equal(stars, m.clientStars.finalStars);
+        Assert.Equal(yay, Playing("Yay"));
+        Assert.True(VoiceManager.instance!.CheckIfSoundIsPlay(voice), $"{stars} stars say {voice}");
     }
 }
