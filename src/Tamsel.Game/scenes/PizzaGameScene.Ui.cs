@@ -45,8 +45,9 @@ public static partial class PizzaGameScene
 
         var sign = UiBuilder.Image(main, "ShopSign", new Vector2(0, 620), new Vector2(PizzaUiArt.SignW, PizzaUiArt.SignH), Color.white, PizzaUiArt.Sign);
         sign.raycastTarget = false;
-        spawner.dayText = UiBuilder.Text(sign.transform, "DayText", new Vector2(0, 24), new Vector2(420, 70), "DAY 1", 60, Ink);
-        spawner.clientsText = UiBuilder.Text(sign.transform, "ClientsText", new Vector2(0, -40), new Vector2(420, 56), "0/5 CLIENTS", 44, Palette.Berry);
+        // The sign's own words, kept while the jar waits to be emptied (the day check writes over them otherwise).
+        spawner.dayText = UiBuilder.Text(sign.transform, "DayText", new Vector2(0, 24), new Vector2(420, 70), "PIZZA", 60, Ink);
+        spawner.clientsText = UiBuilder.Text(sign.transform, "ClientsText", new Vector2(0, -40), new Vector2(420, 56), "", 44, Palette.Berry);
 
         var pill = UiBuilder.Image(main, "CandyCounter", new Vector2(-335, -800), new Vector2(HouseUiArt.PillW, HouseUiArt.PillH), Color.white, HouseUiArt.Pill);
         pill.raycastTarget = false;

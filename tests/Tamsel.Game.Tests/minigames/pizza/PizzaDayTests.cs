@@ -108,5 +108,6 @@ public class PizzaDayTests
         Assert.Empty(m.clientSpawner.clientsWaiting);
         Assert.Equal(5, m.starsInJar.childCount);
         Assert.Equal("5/15", m.candyJarCandies.text);
+        Assert.Equal("PIZZA", m.clientSpawner.dayText.text);
     }
 }
