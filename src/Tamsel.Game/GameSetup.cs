@@ -24,11 +24,14 @@ public static class GameSetup
         scenes.Register(WhackAMoleScene.Name, WhackAMoleScene.BuildIndex, false, WhackAMoleScene.Build);
         scenes.Register(ColoringMenuScene.Name, ColoringMenuScene.BuildIndex, true, ColoringMenuScene.Build);
         scenes.Register(PaintScene.Name, PaintScene.BuildIndex, true, PaintScene.Build);
+        scenes.Register(PizzaGameScene.Name, PizzaGameScene.BuildIndex, false, PizzaGameScene.Build);
         // A debug view of one room and theme, for looking at the room art.
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.
         scenes.Register(Tamsel.House.CharacterGallery.SceneName, Tamsel.House.CharacterGallery.BuildIndex, false, Tamsel.House.CharacterGallery.Build);
         // The house with its progression panels at hand: the calendar page, the level-up popup, the notice.
         scenes.Register(Tamsel.Progression.ProgressionGallery.SceneName, Tamsel.Progression.ProgressionGallery.BuildIndex, false, Tamsel.Progression.ProgressionGallery.Build);
+        // A debug view of the restaurant played on to one state, for looking at its screens.
+        scenes.Register(Tamsel.Minigames.Pizza.PizzaGallery.SceneName, Tamsel.Minigames.Pizza.PizzaGallery.BuildIndex, false, Tamsel.Minigames.Pizza.PizzaGallery.Build);
     }
 }

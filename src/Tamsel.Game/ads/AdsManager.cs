@@ -120,7 +120,7 @@ public partial class AdsManager : UsableFunctions
     /// <summary>
     /// Stores <paramref name="complete"/> and <paramref name="coloseRewardedAd"/> first, whatever follows.
     /// With a rewarded advertisement ready: runs <paramref name="beforeShowAds"/> at once, mutes the
-    /// listener and shows the advertisement 0.2 s of game time later. <paramref name="complete"/> runs when
+    /// listener and shows the advertisement 0.2 s of real time later. <paramref name="complete"/> runs when
     /// the reward is earned (after the volume is back to 1); <paramref name="coloseRewardedAd"/> whenever the
     /// full screen closes; <paramref name="failed"/> when it cannot be opened after all. With none ready
     /// nothing else happens and no action runs.

@@ -31,6 +31,7 @@ namespace Tamsel.Sounds;
 //                     BasketAtingePamant (bounce), BasketStreak (streak cheer), BasketMiss (soft aww),
 //                     BasketRefill (balls roll back in)
 //   minigames ....... Bomb (cartoon poof), CatchGoodFood (good catch), CatchWrongFood (wrong catch bonk),
+//                     GameOver (burnt pizza), Serve (pizza handed over), CatchExtraFood (one too many), JarStar (star lands in the jar),
 //                     HitMole (bonk), AppearMole (pop up), Collision (bump and wobble), Jump (boing),
 //                     JumpButton (jump charging up), JumpAndSlide (hop and slide), GroundAfterJump (landing),
 //                     Rolling (loop: rolling rumble), Rain (loop), Tap (bubble tap), BubblePop (a bubble
@@ -93,6 +94,7 @@ public static class SoundBank
         EffectRecipes.All,
         BasketballRecipes.All,
         MinigameHitRecipes.All,
+        PizzaRecipes.All,
         ColoringRecipes.All,
     };
 

@@ -161,7 +161,8 @@ public static partial class HouseScene
         house.BrushTeethButton = RoundButton(bathroom, "BrushTeethButton", new Vector2(-330, ContextY), 210, HouseUiArt.BrushTeethButton, null).gameObject;
         house.BathButton = RoundButton(bathroom, "BathButton", new Vector2(330, ContextY), 210, HouseUiArt.BathButton, null).gameObject;
 
-        UiBuilder.Stretch(contexts, "KitchenContext");
+        var kitchen = UiBuilder.Stretch(contexts, "KitchenContext");
+        RoundButton(kitchen, "PizzaButton", new Vector2(370, ContextY), 210, Tamsel.Art.PizzaUiArt.PizzaButton, () => Tamsel.Minigames.Pizza.PizzaLaunch.FromHouse(house, house.transition));
 
         var living = UiBuilder.Stretch(contexts, "LivingContext");
         RoundButton(living, "TerraceButton", new Vector2(380, ContextY), 200, HouseUiArt.TerraceButton, house.OnTeraceButtonClicked);
