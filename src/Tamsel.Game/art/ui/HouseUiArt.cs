@@ -45,7 +45,7 @@ public static class HouseUiArt
     // ---- badges ------------------------------------------------------------------------------
 
     /// <summary>A round button badge of <paramref name="colour"/> with a white glyph: outlined, shaded, with a shine.</summary>
-    private static Sprite Badge(string name, Color colour, G.Glyph glyph, Action<IPainter, Vector2>? details = null)
+    internal static Sprite Badge(string name, Color colour, G.Glyph glyph, Action<IPainter, Vector2>? details = null)
         => Cached(name, BadgeSize, BadgeSize, p =>
         {
             var c = new Vector2(BadgeSize / 2f, BadgeSize / 2f - 4);
