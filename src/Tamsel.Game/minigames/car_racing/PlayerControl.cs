@@ -52,10 +52,14 @@ public partial class PlayerControl : UsableFunctions
 
     private static CarRacingManager? Race => CarRacingManager.instance;
 
-    protected override void Start()
+    protected override void Awake()
     {
         rb = GetComponent<Rigidbody2D>()!;
         jumpingAnimation = GetComponent<Animator>();
+    }
+
+    protected override void Start()
+    {
         SuspensionRef = WheelLeft.suspension;
         SuspensionRef.angle = 5f;
         rpm = idle;

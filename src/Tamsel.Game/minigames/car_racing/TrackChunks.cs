@@ -24,6 +24,8 @@ public static class TrackChunks
     public const float FlatEnds = 4f;
     /// <summary>How high a coin floats over the ground.</summary>
     public const float CoinHeight = 1.1f;
+    /// <summary>The steepest rise or fall of the ground, height over distance.</summary>
+    public const float MaxSlope = 0.5f;
     /// <summary>The four race themes.</summary>
     public const int Themes = 4;
 
@@ -78,6 +80,16 @@ public static class TrackChunks
         {
             float x = i == n - 1 ? to : from + i * Step;
             outline[i] = new Vector2(x, height(x));
+        }
+        // Keep every slope drivable: a chunk whose steepest step passes the limit is flattened to it.
+        float steepest = 0f;
+        for (int i = 1; i < n; i++) steepest = MathF.Max(steepest, MathF.Abs((outline[i].Y - outline[i - 1].Y) / (outline[i].X - outline[i - 1].X)));
+        float k = steepest > MaxSlope ? MaxSlope / steepest : 1f;
+        if (k < 1f)
+        {
+            for (int i = 0; i < n; i++) outline[i].Y *= k;
+            var raw = height;
+            height = x => raw(x) * k;
         }
         var coins = new Vector2[Themes][];
         for (int t = 0; t < Themes; t++) coins[t] = Coins(number, from, to, t, height);

@@ -47,6 +47,13 @@ internal static class RaceKit
         return CarRacingManager.instance ?? throw new InvalidOperationException("the race did not wake");
     }
 
+    /// <summary>The advertising manager over the local stand-in in <paramref name="mode"/>.</summary>
+    public static Tamsel.Ads.AdsManager Ads(HeadlessHost h, AdsMode mode)
+    {
+        AdsStandIn.Instance.Mode = mode;
+        return new GameObject("AdsManager").AddComponent<Tamsel.Ads.AdsManager>();
+    }
+
     public static PlayerData Data => SaveManager.instance.PlayerDataScript;
 
     /// <summary>Holds the forward pedal down for <paramref name="seconds"/> of game time.</summary>
