@@ -148,15 +148,11 @@ public static partial class CarRacingScene
     private static Prefab MagnetTemplate() => new("Magnet", parent =>
     {
         var go = new GameObject("Magnet", parent) { tag = PlayerControl.MagnetTag };
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = PickupArt.Magnet;
-        sr.sortingLayerName = "Furniture";
-        sr.sortingOrder = RaceResources.PickupOrder;
         var c = go.AddComponent<CircleCollider2D>();
         c.radius = 0.45f;
         c.isTrigger = true;
         go.AddComponent<MagnetPickup>();
-        go.AddComponent<Animator>().runtimeAnimatorController = PickupArt.Bob("MagnetBob");
+        ChunkBuilder.Face(go.transform, PickupArt.Magnet, PickupArt.Bob("MagnetBob"));
         return go;
     });
 

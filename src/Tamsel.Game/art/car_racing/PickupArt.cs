@@ -18,8 +18,16 @@ public static class PickupArt
         p.Ellipse(c + new Vector2(-20, -24), new Vector2(12, 7), Palette.White.WithAlpha(0.8f));
     }, 128f / 0.66f);
 
-    /// <summary>A coin turning on its upright axis; <paramref name="k"/> is the turn's length, varied so neighbours drift apart.</summary>
-    public static AnimatorController CoinSpin(float k)
+    private static readonly AnimatorController[] _spins = new AnimatorController[4];
+
+    /// <summary>A coin turning on its upright axis, in one of four paces so neighbours drift apart.</summary>
+    public static AnimatorController CoinSpin(int pace)
+    {
+        pace = Math.Clamp(pace, 0, _spins.Length - 1);
+        lock (_spins) return _spins[pace] ??= MakeSpin(1.1f + 0.07f * pace);
+    }
+
+    private static AnimatorController MakeSpin(float k)
     {
         var controller = new AnimatorController("CoinSpin");
         controller.AddLayer("Base Layer").AddState("Spin", new AnimationClip("Spin", k, loop: true).Add(Track.Scale("",

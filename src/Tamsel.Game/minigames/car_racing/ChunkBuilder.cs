@@ -51,16 +51,26 @@ internal static class ChunkBuilder
             var coin = new GameObject("Coin") { tag = PlayerControl.CoinTag };
             coin.transform.SetParent(group.transform, false);
             coin.transform.localPosition = new Vector3(spots[i], 0);
-            var sr = coin.AddComponent<SpriteRenderer>();
-            sr.sprite = PickupArt.Coin;
-            sr.sortingLayerName = "Furniture";
-            sr.sortingOrder = RaceResources.PickupOrder;
             var c = coin.AddComponent<CircleCollider2D>();
             c.radius = CoinRadius;
             c.isTrigger = true;
-            coin.AddComponent<Animator>().runtimeAnimatorController = PickupArt.CoinSpin(1.1f + 0.07f * (i % 4));
+            // The picture spins on a child, so the coin's reach does not shrink and grow with it.
+            Face(coin.transform, PickupArt.Coin, PickupArt.CoinSpin(i % 4));
         }
         group.SetActive(false);
+    }
+
+    /// <summary>A pickup's picture on a child of its own, with the animator that moves it.</summary>
+    public static SpriteRenderer Face(Transform pickup, Sprite sprite, AnimatorController motion)
+    {
+        var face = new GameObject("Face");
+        face.transform.SetParent(pickup, false);
+        var sr = face.AddComponent<SpriteRenderer>();
+        sr.sprite = sprite;
+        sr.sortingLayerName = "Furniture";
+        sr.sortingOrder = RaceResources.PickupOrder;
+        face.AddComponent<Animator>().runtimeAnimatorController = motion;
+        return sr;
     }
 
     private static void BuildGround(Transform chunk, ChunkShape shape, TerrainStyle style)
@@ -98,14 +108,10 @@ internal static class ChunkBuilder
         var piece = new GameObject("Puzzle") { tag = PlayerControl.PuzzleTag };
         piece.transform.SetParent(chunk, false);
         piece.transform.localPosition = new Vector3(x, shape.HeightAt(x) + 1.3f, 0);
-        var sr = piece.AddComponent<SpriteRenderer>();
-        sr.sprite = PickupArt.PuzzlePiece;
-        sr.sortingLayerName = "Furniture";
-        sr.sortingOrder = RaceResources.PickupOrder;
         var box = piece.AddComponent<BoxCollider2D>();
         box.size = new Vector2(1.1f, 1.1f);
         box.isTrigger = true;
-        piece.AddComponent<Animator>().runtimeAnimatorController = PickupArt.Bob("PuzzleBob");
+        Face(piece.transform, PickupArt.PuzzlePiece, PickupArt.Bob("PuzzleBob"));
         piece.SetActive(false);
     }
 

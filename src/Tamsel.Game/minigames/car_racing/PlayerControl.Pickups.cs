@@ -35,9 +35,9 @@ public partial class PlayerControl
         if (circle == null || !circle.enabled) return;
         race.AddCoins();
         Sfx("Coin");
-        if (coin.GetComponent<Animator>() is { } anim) anim.enabled = false;
+        if (coin.GetComponentInChildren<Animator>() is { } anim) anim.enabled = false;
         circle.enabled = false;
-        var sprite = coin.GetComponent<SpriteRenderer>();
+        var sprite = coin.GetComponentInChildren<SpriteRenderer>();
         var t = coin.transform;
         if (MagnetCollider == null || !MagnetCollider.activeSelf)
         {
@@ -66,7 +66,7 @@ public partial class PlayerControl
         if (magnet.GetComponent<MagnetPickup>() is { } m) { if (m.taken) return; m.taken = true; }
         race.StartCoroutine(race.ActivateMagnetLogic());
         Sfx("PowerUp");
-        LeapAway(magnet.transform, magnet.GetComponent<SpriteRenderer>());
+        LeapAway(magnet.transform, magnet.GetComponentInChildren<SpriteRenderer>());
     }
 
     private void TakePiece(CarRacingManager race, GameObject piece)
