@@ -26,6 +26,8 @@ public static partial class CarRacingScene
         var bar = UiBuilder.Slider(game, "Slider", new Vector2(0, 300), new Vector2(920, 50), Palette.Cream, Palette.Sun);
         bar.interactable = false;
         bar.draggable = false;
+        // It only shows progress: not dimmed like a switched-off control.
+        bar.colors = bar.colors with { disabledColor = Color.white };
         foreach (var img in bar.gameObject.GetComponentsInChildren<Image>()) img.raycastTarget = false;
         if (bar.handleRect is { } handle)
         {

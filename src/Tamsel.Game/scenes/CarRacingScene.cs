@@ -169,8 +169,8 @@ public static partial class CarRacingScene
         map.Background0 = skyRenderer;
         sky.AddComponent<ScaleWithZoom>();
 
-        map.Background1 = Layer(gameplay.transform, "Background1", 1, -1.6f);
-        map.Background2 = Layer(gameplay.transform, "Background2", 2, -2.4f);
+        map.Background1 = Layer(gameplay.transform, "Background1", 1, 2.8f);
+        map.Background2 = Layer(gameplay.transform, "Background2", 2, 2.4f);
         var far = map.Background1.gameObject.AddComponent<Parallaxing>();
         far.scrollSpeed = 0.004f;
         var near = map.Background2.gameObject.AddComponent<Parallaxing>();

@@ -14,7 +14,7 @@ namespace CarRacing;
 public static class RaceResources
 {
     /// <summary>Sorting of the race's world drawings, back to front.</summary>
-    public const int TerrainOrder = 0, PickupOrder = 5, WheelOrder = 1, BodyOrder = 2;
+    public const int TerrainOrder = 0, PickupOrder = 5, WheelOrder = 3, BodyOrder = 2;
 
     public static GameObject? Instantiate(string path, Transform parent)
     {
