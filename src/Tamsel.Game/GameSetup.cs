@@ -24,5 +24,7 @@ public static class GameSetup
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.
         scenes.Register(Tamsel.House.CharacterGallery.SceneName, Tamsel.House.CharacterGallery.BuildIndex, false, Tamsel.House.CharacterGallery.Build);
+        // The house with its progression panels at hand: the calendar page, the level-up popup, the notice.
+        scenes.Register(Tamsel.Progression.ProgressionGallery.SceneName, Tamsel.Progression.ProgressionGallery.BuildIndex, false, Tamsel.Progression.ProgressionGallery.Build);
     }
 }

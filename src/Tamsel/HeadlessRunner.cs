@@ -30,6 +30,7 @@ internal static class HeadlessRunner
             if (rt.QuitRequested) break;
         }
         rt.ApplicationQuit();
+        rt.Close();
         return script?.ExitCode ?? 0;
     }
 }

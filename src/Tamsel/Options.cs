@@ -17,6 +17,9 @@ internal sealed record Options
     /// <summary>Hidden: checks that a PNG exists and is not one flat colour (the CI smoke run).</summary>
     public string? CheckPng { get; init; }
 
+    /// <summary>The years a <c>--now</c> may name: every date the game stores and reads lies between.</summary>
+    public const int EarliestYear = 2000, LatestYear = 2200;
+
     public const int ExitOk = 0;
     public const int ExitBadOption = 2;
 
@@ -27,7 +30,8 @@ internal sealed record Options
           --data-dir DIR      keep the player's data in DIR
                               (default: $XDG_DATA_HOME/tamsel, else ~/.local/share/tamsel)
           --scene NAME        start in the scene NAME instead of the title
-          --now TIME          set the game's clock, e.g. 2026-12-25T14:30:00 (it runs on from there)
+          --now TIME          set the game's clock, e.g. 2026-12-25T14:30:00 (years 2000 to 2200;
+                              it runs on from there)
           --seed N            seed the game's random numbers
           --frames N          run N frames, then quit as a player would
           --screenshot FILE   save the last frame as a PNG (window only)
@@ -35,7 +39,8 @@ internal sealed record Options
           --headless          run without a window: fixed 1/60 s steps, as fast as possible
           --help              show this help
 
-        Exit codes: 0 done, 2 bad option or script line, 3 a script expectation failed.
+        Exit codes: 0 done, 2 bad option or script line, 3 a script expectation failed,
+        4 another copy of the game is using the data folder.
         """;
 
     private static readonly string[] NowFormats =
@@ -74,6 +79,8 @@ internal sealed record Options
                 return args[++i];
             }
 
+            if (inline is not null && arg is "--help" or "--headless")
+                return new Result(null, $"{arg} takes no value (got '{arg}={inline}')");
             switch (arg)
             {
                 case "--help": case "-h": o = o with { Help = true }; break;
@@ -97,9 +104,11 @@ internal sealed record Options
                     var v = Value();
                     if (error is null)
                     {
-                        if (DateTime.TryParseExact(v, NowFormats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var t))
-                            o = o with { Now = DateTime.SpecifyKind(t, DateTimeKind.Local) };
-                        else error = $"--now '{v}' is not a local time like 2026-12-25T14:30:00";
+                        if (!DateTime.TryParseExact(v, NowFormats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var t))
+                            error = $"--now '{v}' is not a local time like 2026-12-25T14:30:00";
+                        else if (t.Year < EarliestYear || t.Year > LatestYear)
+                            error = $"--now '{v}' is outside the years {EarliestYear} to {LatestYear}";
+                        else o = o with { Now = DateTime.SpecifyKind(t, DateTimeKind.Local) };
                     }
                     break;
                 }

@@ -10,19 +10,21 @@ public static class Program
         var parsed = Options.Parse(args);
         if (!parsed.Ok)
         {
-            Console.Error.WriteLine($"tamsel: {parsed.Error} (see --help)");
+            Console.Error.WriteLine(TerminalText.Printable($"tamsel: {parsed.Error} (see --help)"));
             return parsed.ExitCode;
         }
         var o = parsed.Options!;
         if (o.Help) { Console.Out.WriteLine(Options.Usage); return Options.ExitOk; }
         if (o.CheckPng is { } png) return PngCheck.Run(png);
+        using var folderLock = FolderGuard.Take(o);
+        if (folderLock is null) return FolderGuard.ExitAnotherCopy;
         try
         {
             return o.Headless ? HeadlessRunner.Run(o) : WindowHost.Run(o);
         }
         catch (StartupError e)
         {
-            Console.Error.WriteLine($"tamsel: {e.Message}");
+            Console.Error.WriteLine(TerminalText.Printable($"tamsel: {e.Message}"));
             return Options.ExitBadOption;
         }
         catch (ScriptError e)

@@ -19,6 +19,7 @@ internal static class WindowHost
     public static int Run(Options o)
     {
         GameBoot.CheckDataDir(o);
+        DisplayCheck.Require();
         OpenWindow();
         try { return Loop(o); }
         finally { Raylib.CloseWindow(); }
@@ -73,6 +74,8 @@ internal static class WindowHost
         }
         // The same quit a player's closing of the window makes; saves happen here.
         rt.ApplicationQuit();
+        // Closing the store writes what waits and folds the journal into prefs.db.
+        using var closing = new RunCloser(rt);
         if (o.Screenshot is { } shot)
         {
             if (!renderer.SaveFrame(shot)) throw new IOException($"could not write the screenshot '{shot}'");

@@ -15,6 +15,8 @@ DEFAULT = {
     "coins": 250, "candy": 12, "level": 3,
     "tutorialComplete": True, "tutorialStep": 4, "isSleeping": False,
     "needsValue": [80, 45, 65, 30, 55],
+    # The login calendar is done, so its window does not open over the house.
+    "currentDailyReward": 7,
 }
 
 def main() -> None:

@@ -79,7 +79,7 @@ public sealed class Runtime
         var old = _current;
         if (old is not null)
         {
-            foreach (var s in old._services.Values) (s as IDisposable)?.Dispose();
+            old.Close();
             // Everything of the old run reads as gone, so statics that outlive it (a manager's
             // instance field) never point into a dead world. No handlers run: the world just ends.
             foreach (var c in old._all) c.MarkWorldEnded();
@@ -87,6 +87,19 @@ public sealed class Runtime
         }
         _current = new Runtime(options ?? new RuntimeOptions());
         return _current;
+    }
+
+    private bool _closed;
+
+    /// <summary>
+    /// Closes the run's services once (the preference store writes what waits, folds its journal into
+    /// its file and closes it). Hosts call it after the quit; <see cref="Reset"/> calls it for the old run.
+    /// </summary>
+    public void Close()
+    {
+        if (_closed) return;
+        _closed = true;
+        foreach (var s in _services.Values) (s as IDisposable)?.Dispose();
     }
 
     // ---- services ------------------------------------------------------------------------

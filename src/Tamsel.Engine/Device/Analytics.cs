@@ -29,7 +29,7 @@ public static class Analytics
         }
         string line;
         try { line = Format(customEventName, eventData, new DateTimeOffset(GameClock.Now)); }
-        catch (Exception e) when (e is NotSupportedException or JsonException or InvalidOperationException)
+        catch (Exception e) when (e is NotSupportedException or JsonException or InvalidOperationException or ArgumentOutOfRangeException)
         {
             Log.Warning($"{nameof(Analytics)}.{nameof(CustomEvent)}: '{customEventName}' has data that cannot be written ({e.Message})");
             return AnalyticsResult.InvalidData;

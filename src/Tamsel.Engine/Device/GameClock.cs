@@ -22,7 +22,11 @@ public sealed class GameClock
         {
             var fixedStart = _start ?? Runtime.Current.Options.Now;
             if (fixedStart is null) return DateTime.Now;
-            return fixedStart.Value.AddSeconds(Runtime.Current.Time.Unscaled - _startUnscaled);
+            // A clock set near the calendar's end stops at its last moment rather than throw.
+            double seconds = Runtime.Current.Time.Unscaled - _startUnscaled;
+            var start = fixedStart.Value;
+            if (seconds >= (DateTime.MaxValue - start).TotalSeconds) return DateTime.SpecifyKind(DateTime.MaxValue, DateTimeKind.Local);
+            return start.AddSeconds(seconds);
         }
     }
 

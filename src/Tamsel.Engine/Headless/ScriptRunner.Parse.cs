@@ -30,7 +30,7 @@ public sealed partial class ScriptRunner
         return new ScriptRunner(name, commands);
     }
 
-    private static ScriptError Bad(string file, int line, string what) => new(line, $"{file}:{line}: {what}");
+    private static ScriptError Bad(string file, int line, string what) => new(line, TerminalText.Printable($"{file}:{line}: {what}"));
 
     private static List<Token> Tokenize(string s, string file, int line)
     {

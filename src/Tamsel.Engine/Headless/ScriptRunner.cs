@@ -57,13 +57,27 @@ public sealed partial class ScriptRunner
     public static ScriptRunner Load(string path)
     {
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = ReadBounded(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new ScriptError(0, $"{path}: cannot read the script: {e.Message}");
+            throw new ScriptError(0, TerminalText.Printable($"{path}: cannot read the script: {e.Message}"));
         }
         return Parse(text, path);
     }
+
+    /// <summary>The largest script read: scripts are a few hundred lines; a bigger file is a mistake (or not a script).</summary>
+    public const int MaxScriptBytes = 1 << 20;
+
+    private static string ReadBounded(string path)
+    {
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buffer = new byte[MaxScriptBytes + 1];
+        int n = 0, got;
+        while (n < buffer.Length && (got = f.Read(buffer, n, buffer.Length - n)) > 0) n += got;
+        if (n > MaxScriptBytes) throw new IOException($"it is larger than {MaxScriptBytes / (1 << 20)} MiB");
+        return new System.Text.UTF8Encoding(false).GetString(buffer, 0, n);
+    }
+
 
     /// <summary>A screenshot a <c>shot</c> command asked for since the last call (the window host saves the frame just drawn), or null.</summary>
     public string? TakeScreenshotRequest()

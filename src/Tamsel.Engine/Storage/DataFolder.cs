@@ -14,8 +14,7 @@ public static class DataFolder
     {
         get
         {
-            var dir = Resolve(Runtime.Current.Options.DataDir, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-                Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            var dir = For(Runtime.Current.Options.DataDir);
             try { Directory.CreateDirectory(dir); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -25,6 +24,10 @@ public static class DataFolder
             return dir;
         }
     }
+
+    /// <summary>The data folder a run with this <c>--data-dir</c> (or none) uses, from the environment as <see cref="Path"/> reads it.</summary>
+    public static string For(string? dataDir) => Resolve(dataDir, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>The folder for these settings; a relative XDG_DATA_HOME is ignored, as the XDG rules say.</summary>
     internal static string Resolve(string? dataDir, string? xdgDataHome, string home)

@@ -12,6 +12,10 @@ public interface IPrefsStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+    /// <summary>Why progress is not being kept right now (the store cannot be written); null while it is.</summary>
+    string? WriteProblem => null;
+    /// <summary>The stored text of a row that reads as absent because its value does not fit its type.</summary>
+    bool TryGetUnreadable(string key, out string text) { text = ""; return false; }
 }
 
 /// <summary>
@@ -32,6 +36,10 @@ public static class PlayerPrefs
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
+    /// <summary>Why progress is not being kept right now (a store that cannot be written); null while it is.</summary>
+    public static string? WriteProblem => Store.WriteProblem;
+    /// <summary>The stored text of a row under <paramref name="key"/> whose value does not fit its type.</summary>
+    public static bool TryGetUnreadable(string key, out string text) => Store.TryGetUnreadable(key, out text);
     /// <summary>Sets are already durable; kept for callers that save explicitly.</summary>
     public static void Save() { }
 }
@@ -39,10 +47,13 @@ public static class PlayerPrefs
 /// <summary>
 /// Holds the runtime's store: on first use it opens the durable <see cref="SqlitePrefsStore"/> in the
 /// data folder (test hosts have a temporary one, so tests get a real database). <see cref="Use"/>
-/// swaps in another store, such as a <see cref="MemoryPrefsStore"/>, closing the one before.
+/// swaps in another store, such as a <see cref="MemoryPrefsStore"/>, closing the one before. Each
+/// frame it lets a store that could not write try again when a retry is due.
 /// </summary>
-public sealed class PrefsService : IDisposable
+public sealed class PrefsService : IDisposable, IFrameSystem
 {
+    public FramePhase Phase => FramePhase.Late;
+    public void Tick() => (_store as SqlitePrefsStore)?.RetryIfDue();
     private IPrefsStore? _store;
     public IPrefsStore Store => _store ??= Open();
     public void Use(IPrefsStore store) { (_store as IDisposable)?.Dispose(); _store = store; }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Tamsel.Engine;
 
@@ -9,169 +10,160 @@ public sealed partial class SqlitePrefsStore
         "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, type TEXT NOT NULL CHECK (type IN ('int','float','string')), value)";
 
     private SqliteConnection? _db;
-    private SqliteCommand? _upsert, _delete, _deleteAll;
-    private SqliteParameter? _key, _type, _value, _deleteKey;
+    private RawWriter? _writer;
 
     /// <summary>A file that is there but is no database we can use (as opposed to one we cannot reach).</summary>
     private sealed class UnusableFileException(string message) : Exception(message);
 
+    private enum ReadOutcome
+    {
+        /// <summary>Every row was read.</summary>
+        Read,
+        /// <summary>The file's content is bad; the cache holds the rows that could still be read.</summary>
+        Damaged,
+        /// <summary>The file could not be opened or read (permissions, a lock, the disk): its content is unknown.</summary>
+        Unreachable,
+    }
+
     private void OpenOrRecover()
     {
-        if (TryOpen(out var failure)) return;
-        // A file SQLite calls corrupt, or one that is there but cannot be opened for writing, goes
-        // aside; a lock held by another copy of the game does not (that file is fine and in use).
-        bool unusable = failure is UnusableFileException
-                        || (failure is SqliteException se && (IsCorruption(se) || (se.SqliteErrorCode is 8 or 14 && File.Exists(FilePath))));
-        if (unusable)
+        if (Directory.Exists(FilePath))
         {
-            Log.Error($"prefs: {FilePath} cannot be read ({failure!.Message})");
-            if (MoveAside() && TryOpen(out failure)) return;
+            Log.Error($"prefs: {FilePath} is a folder, not a store");
+            if (!MoveAside()) { NeverWrite("a folder stands where the store belongs and cannot be moved"); return; }
         }
-        Log.Error($"prefs: no usable store at {FilePath} ({failure?.Message}); values are kept in memory for this run");
+        MendCompanionModes();
+        switch (ReadStore(FilePath, out var why))
+        {
+            case ReadOutcome.Read:
+                if (!TryPrepareWriting(out var cannot)) { CloseDb(); NoteWriteProblem(cannot); }
+                return;
+
+            case ReadOutcome.Damaged:
+                CloseDb();
+                Log.Error($"prefs: {FilePath} cannot be read whole ({why}); {_cache.Count} value(s) could still be read");
+                if (!MoveAside()) { NeverWrite("the damaged store cannot be moved aside"); return; }
+                // The fresh file gets everything that was saved from the old one.
+                foreach (var (k, v) in _cache) _pending[k] = v;
+                if (TryReopenForWriting()) Flush(force: true);
+                return;
+
+            default:
+                CloseDb();
+                _cache.Clear();
+                _unreadable.Clear();
+                if (!File.Exists(FilePath))
+                {
+                    // Nothing stored yet: a new game, whose first writes wait until the folder can be written.
+                    NoteWriteProblem(why);
+                    return;
+                }
+                var copied = ReadCopy(out var copyWhy);
+                if (copied == ReadOutcome.Read)
+                {
+                    Log.Warning($"prefs: {FilePath} was read from a copy ({why})");
+                    NoteWriteProblem(why);
+                    return;
+                }
+                NeverWrite(copied == ReadOutcome.Damaged ? $"{why}; its copy is damaged too ({copyWhy})" : $"{why}; {copyWhy}");
+                return;
+        }
+    }
+
+    /// <summary>The file could not be read: it is left exactly as it is and nothing is written this run.</summary>
+    private void NeverWrite(string why)
+    {
+        _neverWrite = true;
+        WriteProblem = why;
+        Log.Error($"prefs: {FilePath} cannot be read ({why}); it is left as it is and progress is not being kept this run");
+    }
+
+    /// <summary>Opens the file again for writing (after an outage); false with the problem noted.</summary>
+    private bool TryReopenForWriting()
+    {
+        MendCompanionModes();
+        try { Connect(FilePath); }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
+        {
+            CloseDb();
+            NoteWriteProblem(e.Message);
+            return false;
+        }
+        if (TryPrepareWriting(out var why)) return true;
+        CloseDb();
+        NoteWriteProblem(why);
+        return false;
     }
 
     /// <summary>
-    /// Opens the file, checks it and loads every row into the cache (which it first empties, unless
-    /// <paramref name="keepCache"/>: a fresh file after a failure mid-run gets the values the game holds).
+    /// SQLite makes the journal and shared-memory files with the database's own permissions, so a file
+    /// that was read-only when the game opened it leaves them read-only after it is made writable again,
+    /// and they would keep the store read-only. They follow the database's mode again; a shared-memory
+    /// file that cannot be changed is removed (no connection is open, and SQLite rebuilds it).
     /// </summary>
-    private bool TryOpen(out Exception? failure, bool keepCache = false)
+    private void MendCompanionModes()
     {
-        failure = null;
-        if (!keepCache) _cache.Clear();
-        try
+        if (OperatingSystem.IsWindows() || !File.Exists(FilePath) || !CanWrite(FilePath)) return;
+        foreach (var suffix in new[] { "-wal", "-shm" })
         {
-            var cs = new SqliteConnectionStringBuilder
+            var companion = FilePath + suffix;
+            if (!File.Exists(companion) || CanWrite(companion)) continue;
+            try { File.SetUnixFileMode(companion, File.GetUnixFileMode(FilePath)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                DataSource = FilePath,
-                Mode = SqliteOpenMode.ReadWriteCreate,
-                // A pooled connection would keep the file open after Dispose, which moving a bad file
-                // aside and test folders both trip over.
-                Pooling = false,
-                // Another copy of the game holding the write lock: wait a little, never half a minute.
-                DefaultTimeout = 3,
-            }.ToString();
-            _db = new SqliteConnection(cs);
-            _db.Open();
-            // Check and read before changing anything, so a file we end up moving aside is left as it was.
-            var check = Scalar("PRAGMA quick_check") as string;
-            if (!string.Equals(check, "ok", StringComparison.Ordinal))
-                throw new UnusableFileException($"integrity check says: {check}");
-            if (!keepCache && Scalar("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'") is long n && n > 0) Load();
-            var mode = Scalar("PRAGMA journal_mode=WAL") as string;
-            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
-                Log.Warning($"prefs: {FilePath} runs in journal mode '{mode}', not WAL");
-            Exec("PRAGMA synchronous=FULL");
-            Exec(CreateTable);
-            Prepare();
-            return true;
-        }
-        catch (Exception e) when (e is SqliteException or UnusableFileException or InvalidOperationException)
-        {
-            failure = e;
-            CloseDb();
-            if (!keepCache) _cache.Clear();
-            return false;
-        }
-    }
-
-    private void Load()
-    {
-        using var cmd = _db!.CreateCommand();
-        cmd.CommandText = "SELECT key, type, value FROM prefs";
-        SqliteDataReader reader;
-        try { reader = cmd.ExecuteReader(); }
-        catch (SqliteException e) when (e.SqliteErrorCode == 1)
-        {
-            // SQLITE_ERROR on a plain select: a prefs table of some other shape.
-            throw new UnusableFileException($"the prefs table has another shape ({e.Message})");
-        }
-        using (reader)
-        {
-            while (reader.Read())
-            {
-                if (reader.IsDBNull(0)) { Log.Warning("prefs: a stored row has no key; it is ignored"); continue; }
-                var key = reader.GetString(0);
-                var type = reader.IsDBNull(1) ? "" : reader.GetString(1);
-                var raw = reader.GetValue(2);
-                if (TryDecode(type, raw, out var value, out var why)) _cache[key] = value;
-                else Log.Warning($"prefs: the stored value of '{key}' is unreadable ({why}); it reads as absent");
+                if (suffix != "-shm") continue;
+                try { File.Delete(companion); }
+                catch (Exception d) when (d is IOException or UnauthorizedAccessException) { Log.Warning($"prefs: {companion} cannot be made writable ({d.Message})"); }
             }
         }
     }
 
-    /// <summary>Reads a stored value as its declared type; SQLite's storage class must fit, or a text must parse.</summary>
-    private static bool TryDecode(string type, object raw, out PrefValue value, out string why)
+    private static bool CanWrite(string file)
     {
-        value = default;
+        try { using var f = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    /// <summary>WAL journal, full sync, the table, and the write statements; false when the file cannot take writes.</summary>
+    private bool TryPrepareWriting(out string why)
+    {
         why = "";
-        var inv = CultureInfo.InvariantCulture;
-        switch (type)
+        var handle = _db!.Handle!;
+        raw.sqlite3_busy_timeout(handle, FrameBusyWaitMs);
+        try
         {
-            case "int":
-                if (raw is long l && l >= int.MinValue && l <= int.MaxValue) { value = PrefValue.Of((int)l); return true; }
-                if (raw is string si && int.TryParse(si, NumberStyles.Integer, inv, out var pi)) { value = PrefValue.Of(pi); return true; }
-                why = raw is long ? "an integer outside the int range" : $"an int stored as {Describe(raw)}";
-                return false;
-            case "float":
-                if (raw is double d && (double.IsNaN(d) || double.IsInfinity(d) || Math.Abs(d) <= float.MaxValue))
-                {
-                    value = PrefValue.Of((float)d);
-                    return true;
-                }
-                if (raw is long fl) { value = PrefValue.Of((float)fl); return true; }
-                if (raw is string sf && float.TryParse(sf, NumberStyles.Float, inv, out var pf)) { value = PrefValue.Of(pf); return true; }
-                why = raw is double ? "a real outside the float range" : $"a float stored as {Describe(raw)}";
-                return false;
-            case "string":
-                if (raw is string s) { value = PrefValue.Of(s); return true; }
-                why = $"a string stored as {Describe(raw)}";
-                return false;
-            default:
-                why = $"unknown type '{type}'";
-                return false;
+            Check(handle, raw.sqlite3_exec(handle, "PRAGMA journal_mode=WAL"));
+            Check(handle, raw.sqlite3_exec(handle, "PRAGMA synchronous=FULL"));
+            Check(handle, raw.sqlite3_exec(handle, CreateTable));
+            _writer = new RawWriter(handle);
+            if (!_writer.ReadOnly) return true;
+            why = "the file is read-only";
         }
+        catch (SqliteException e) { why = e.Message; }
+        _writer?.Dispose();
+        _writer = null;
+        return false;
     }
 
-    private static string Describe(object raw) => raw switch
+    private static void Check(sqlite3 db, int rc)
     {
-        DBNull => "NULL",
-        long => "INTEGER",
-        double => "REAL",
-        string s => $"TEXT '{(s.Length > 40 ? s[..40] + "..." : s)}'",
-        byte[] => "BLOB",
-        _ => raw.GetType().Name,
-    };
-
-    private void Prepare()
-    {
-        _upsert = _db!.CreateCommand();
-        _upsert.CommandText =
-            "INSERT INTO prefs(key, type, value) VALUES ($key, $type, CASE WHEN typeof($value) = 'blob' THEN CAST($value AS TEXT) ELSE $value END) " +
-            "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
-        _key = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _type = _upsert.Parameters.Add("$type", SqliteType.Text);
-        _value = _upsert.Parameters.Add("$value", SqliteType.Text);
-        _key.Value = "";
-        _type.Value = "";
-        _value.Value = "";
-        _upsert.Prepare();
-
-        _delete = _db.CreateCommand();
-        _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
-        _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
-        _deleteKey.Value = "";
-        _delete.Prepare();
-
-        _deleteAll = _db.CreateCommand();
-        _deleteAll.CommandText = "DELETE FROM prefs";
-        _deleteAll.Prepare();
+        if (rc == raw.SQLITE_OK) return;
+        throw new SqliteException($"SQLite Error {rc & 0xff}: '{raw.sqlite3_errmsg(db).utf8_to_string()}'.", rc & 0xff, raw.sqlite3_extended_errcode(db));
     }
 
-    private void Exec(string sql)
+    /// <summary>The file went bad while the game ran: move it aside and write everything the game holds into a fresh one.</summary>
+    private void ReplaceBadFileMidRun()
     {
-        using var cmd = _db!.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
+        CloseDb();
+        if (!MoveAside())
+        {
+            NeverWrite("the damaged store cannot be moved aside");
+            return;
+        }
+        _pending.Clear();
+        _pendingWipe = false;
+        foreach (var (k, v) in _cache) _pending[k] = v;
+        if (TryReopenForWriting()) Flush(force: true);
     }
 
     private object? Scalar(string sql)
@@ -188,17 +180,14 @@ public sealed partial class SqlitePrefsStore
     {
         try
         {
-            _upsert?.Dispose();
-            _delete?.Dispose();
-            _deleteAll?.Dispose();
+            _writer?.Dispose();
             _db?.Dispose();
         }
         catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
         {
             Log.Warning($"prefs: closing {FilePath} failed ({e.Message})");
         }
-        _upsert = _delete = _deleteAll = null;
-        _key = _type = _value = _deleteKey = null;
+        _writer = null;
         _db = null;
     }
 

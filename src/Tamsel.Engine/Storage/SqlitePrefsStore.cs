@@ -1,4 +1,4 @@
-using System.Text;
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Tamsel.Engine;
@@ -7,16 +7,21 @@ namespace Tamsel.Engine;
 /// The durable preference store: <c>prefs.db</c> (SQLite, WAL journal, <c>synchronous=FULL</c>) in a data
 /// folder, one table <c>prefs(key, type, value)</c>.
 /// <para>Reads come from a cache loaded when the store opens, so reading every frame costs a dictionary
-/// look-up. Every set writes through at once on one open connection with a prepared statement and has
-/// been committed to disk when it returns.</para>
+/// look-up. Every set writes through at once and has been committed to disk when it returns.</para>
 /// <para>Nothing here throws to the game. A stored value that cannot be read as its declared type is
-/// logged once and reads as absent (it stays on disk until a set replaces it). A database that SQLite
-/// reports corrupt is moved aside as <c>prefs.db.corrupt-&lt;time&gt;</c> and a fresh one started; if no
-/// database can be used at all the store keeps values in memory for this run and says so in the log.</para>
+/// logged once and reads as absent (it stays on disk until a set replaces it). Only a file whose content
+/// is bad is moved aside as <c>prefs.db.corrupt-&lt;time&gt;</c>, after every row that can still be read
+/// was taken into the fresh one. A store that can be read but not written (a read-only file or folder,
+/// a full disk, a lock another process holds) is read, the game runs on what it holds, the outage is
+/// logged once and shown by <see cref="WriteProblem"/>, and the newest value of each key waits to be
+/// written: every later set and every <see cref="RetryIfDue"/> tries again, a few milliseconds at most.
+/// A store that could not be read at all is never written this run, so nothing on disk is replaced.</para>
 /// </summary>
 public sealed partial class SqlitePrefsStore : IPrefsStore, IDisposable
 {
     public const string FileName = "prefs.db";
+    /// <summary>How often a store that cannot be written is tried again.</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
 
     private enum PrefType : byte { Int, Float, String }
 
@@ -33,8 +38,17 @@ public sealed partial class SqlitePrefsStore : IPrefsStore, IDisposable
     }
 
     private readonly Dictionary<string, PrefValue> _cache = new(StringComparer.Ordinal);
+    /// <summary>Rows that could not be read as their type, as text, for callers that rescue them.</summary>
+    private readonly Dictionary<string, string> _unreadable = new(StringComparer.Ordinal);
+    /// <summary>Changes not yet on disk: the newest value of each key, or null for a delete.</summary>
+    private readonly Dictionary<string, PrefValue?> _pending = new(StringComparer.Ordinal);
+    private bool _pendingWipe;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private TimeSpan _nextTry;
     private bool _disposed;
     private bool _warnedClosed;
+    /// <summary>The file could not be read at all: writing it would replace a record the game never saw.</summary>
+    private bool _neverWrite;
 
     /// <summary>Opens (or creates) <c>prefs.db</c> in <paramref name="folder"/>, creating the folder.</summary>
     public SqlitePrefsStore(string folder)
@@ -51,8 +65,14 @@ public sealed partial class SqlitePrefsStore : IPrefsStore, IDisposable
     /// <summary>The database file.</summary>
     public string FilePath { get; }
 
-    /// <summary>False when no database could be used and values live only in memory for this run.</summary>
-    public bool IsDurable => _db is not null;
+    /// <summary>True while every value set so far is on disk.</summary>
+    public bool IsDurable => _writer is not null && WriteProblem is null;
+
+    /// <summary>Why progress is not being kept right now; null while every set reaches the disk.</summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>How many changes wait to be written.</summary>
+    public int PendingCount => _pending.Count + (_pendingWipe ? 1 : 0);
 
     public bool TryGetInt(string key, out int value)
     {
@@ -75,131 +95,155 @@ public sealed partial class SqlitePrefsStore : IPrefsStore, IDisposable
         return false;
     }
 
+    /// <summary>The stored text of a row that reads as absent because its value does not fit its type.</summary>
+    public bool TryGetUnreadable(string key, out string text) => _unreadable.TryGetValue(key, out text!);
+
     public bool HasKey(string key) => _cache.ContainsKey(key);
 
-    public void SetInt(string key, int value)
-    {
-        _cache[key] = PrefValue.Of(value);
-        Write(key, PrefValue.Of(value));
-    }
+    public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
 
-    public void SetFloat(string key, float value)
-    {
-        _cache[key] = PrefValue.Of(value);
-        Write(key, PrefValue.Of(value));
-    }
+    public void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
 
-    public void SetString(string key, string value)
-    {
-        value ??= "";
-        _cache[key] = PrefValue.Of(value);
-        Write(key, PrefValue.Of(value));
-    }
+    public void SetString(string key, string value) => Set(key, PrefValue.Of(value ?? ""));
 
     public void DeleteKey(string key)
     {
         _cache.Remove(key);
-        if (!CanWrite()) return;
-        try
-        {
-            _deleteKey!.Value = key;
-            _delete!.ExecuteNonQuery();
-        }
-        catch (SqliteException e) { OnWriteFailed(key, e); }
+        _unreadable.Remove(key);
+        _pending[key] = null;
+        Flush(force: false);
     }
 
     public void DeleteAll()
     {
         _cache.Clear();
-        if (!CanWrite()) return;
-        try { _deleteAll!.ExecuteNonQuery(); }
-        catch (SqliteException e) { OnWriteFailed("(all keys)", e); }
+        _unreadable.Clear();
+        _pending.Clear();
+        _pendingWipe = true;
+        Flush(force: false);
     }
 
-    private void Write(string key, in PrefValue v)
+    private void Set(string key, PrefValue v)
     {
-        if (!CanWrite()) return;
-        try { Upsert(key, v); }
-        catch (SqliteException e) { OnWriteFailed(key, e); }
+        _cache[key] = v;
+        _unreadable.Remove(key);
+        _pending[key] = v;
+        Flush(force: false);
     }
 
-    private void Upsert(string key, in PrefValue v)
+    /// <summary>Tries the waiting changes again when a retry is due (the runtime calls it every frame).</summary>
+    public void RetryIfDue()
     {
-        _key!.Value = key;
-        switch (v.Type)
-        {
-            case PrefType.Int:
-                _type!.Value = "int";
-                _value!.SqliteType = SqliteType.Integer;
-                _value.Value = (long)v.Int;
-                break;
-            case PrefType.Float:
-                _type!.Value = "float";
-                // SQLite stores a NaN REAL as NULL, so NaN goes in as text (read back by the parser).
-                if (float.IsNaN(v.Float)) { _value!.SqliteType = SqliteType.Text; _value.Value = "NaN"; }
-                else { _value!.SqliteType = SqliteType.Real; _value.Value = (double)v.Float; }
-                break;
-            default:
-                _type!.Value = "string";
-                // Long texts bound as text are cut at a NUL character; as UTF-8 bytes (turned back into
-                // TEXT by the statement) they go in whole.
-                if (v.Text!.Contains('\0')) { _value!.SqliteType = SqliteType.Blob; _value.Value = Encoding.UTF8.GetBytes(v.Text); }
-                else { _value!.SqliteType = SqliteType.Text; _value.Value = v.Text; }
-                break;
-        }
-        _upsert!.ExecuteNonQuery();
+        if (PendingCount > 0 || (WriteProblem is not null && !_neverWrite)) Flush(force: false);
     }
 
-    private bool CanWrite()
-    {
-        if (_db is not null) return true;
-        if (_disposed && !_warnedClosed)
-        {
-            _warnedClosed = true;
-            Log.Warning($"prefs: {FilePath} is closed; later changes are kept in memory only");
-        }
-        return false;
-    }
+    /// <summary>Tries the waiting changes now, due or not (benchmarks and tests of a store under a lock).</summary>
+    internal bool TryWriteNow() => Flush(force: true);
 
-    private void OnWriteFailed(string key, SqliteException e)
+    /// <summary>
+    /// Writes every waiting change in one transaction. A failure keeps them all waiting (the newest value
+    /// of each key, so an older one can never land over a newer) and, unless <paramref name="force"/>,
+    /// waits <see cref="RetryInterval"/> before the next try.
+    /// </summary>
+    private bool Flush(bool force)
     {
-        if (IsCorruption(e))
-        {
-            Log.Error($"prefs: {FilePath} went bad while writing '{key}' ({e.Message})");
-            CloseDb();
-            MoveAside();
-            if (TryOpen(out _, keepCache: true)) RewriteCache();
-            else Log.Error("prefs: no usable store; values are kept in memory for this run");
-            return;
-        }
-        Log.Error($"prefs: could not write '{key}' to {FilePath} ({e.Message}); the value is kept for this run only");
-    }
-
-    /// <summary>After a fresh start, puts back every value the game holds so nothing it set is lost.</summary>
-    private void RewriteCache()
-    {
+        if (_disposed) { WarnClosed(); return false; }
+        if (_neverWrite) return false;
+        if (!force && _clock.Elapsed < _nextTry) return false;
+        if (_writer is null && !TryReopenForWriting()) return false;
+        if (PendingCount == 0) { Recovered(0); return true; }
+        int count = PendingCount;
+        bool many = count > 1;
         try
         {
-            using var tx = _db!.BeginTransaction();
-            _upsert!.Transaction = tx;
-            foreach (var (k, v) in _cache) Upsert(k, v);
-            tx.Commit();
+            if (many) _writer!.Exec("BEGIN IMMEDIATE");
+            if (_pendingWipe) _writer!.DeleteAll();
+            foreach (var (k, v) in _pending)
+            {
+                if (v is { } value) _writer!.Upsert(k, value);
+                else _writer!.Delete(k);
+            }
+            if (many) _writer!.Exec("COMMIT");
         }
         catch (SqliteException e)
         {
-            Log.Error($"prefs: could not rewrite the values into the fresh store ({e.Message})");
+            if (many) TryRollback();
+            OnWriteFailed(e);
+            return false;
         }
-        finally
-        {
-            if (_upsert is not null) _upsert.Transaction = null;
-        }
+        _pending.Clear();
+        _pendingWipe = false;
+        Recovered(count);
+        return true;
     }
 
-    /// <summary>Closes the database; later sets are kept in memory only (and logged once).</summary>
+    private void TryRollback()
+    {
+        try { _writer?.Exec("ROLLBACK"); }
+        catch (SqliteException) { /* nothing was begun, or SQLite rolled back already */ }
+    }
+
+    private void OnWriteFailed(SqliteException e)
+    {
+        if (IsCorruption(e))
+        {
+            Log.Error($"prefs: {FilePath} went bad while writing ({e.Message})");
+            ReplaceBadFileMidRun();
+            return;
+        }
+        NoteWriteProblem(e.Message);
+        // A connection SQLite opened read-only stays so; the next try opens the file again.
+        if (e.SqliteErrorCode is not (5 or 6)) CloseDb();
+    }
+
+    /// <summary>Logs the start of an outage once and schedules the next try.</summary>
+    private void NoteWriteProblem(string why)
+    {
+        _nextTry = _clock.Elapsed + RetryInterval;
+        if (WriteProblem is not null) return;
+        WriteProblem = why;
+        Log.Error($"prefs: {FilePath} cannot be written ({why}); progress is not being kept, the game runs on what it holds and keeps trying");
+    }
+
+    private void Recovered(int written)
+    {
+        _nextTry = TimeSpan.Zero;
+        if (WriteProblem is null) return;
+        WriteProblem = null;
+        Log.Info($"prefs: {FilePath} can be written again; {written} waiting change(s) written");
+    }
+
+    private void WarnClosed()
+    {
+        if (_warnedClosed) return;
+        _warnedClosed = true;
+        Log.Warning($"prefs: {FilePath} is closed; later changes are kept in memory only");
+    }
+
+    /// <summary>
+    /// At quit: writes what waits (a lock may be waited on a little longer now), checkpoints the journal
+    /// into <c>prefs.db</c> and closes it, so the file alone holds everything. Later sets are kept in
+    /// memory only (and logged once).
+    /// </summary>
     public void Dispose()
     {
         if (_disposed) return;
+        if (PendingCount > 0 && !_neverWrite)
+        {
+            if (_writer is null) TryReopenForWriting();
+            _writer?.BusyWait(QuitBusyWaitMs);
+            if (!Flush(force: true))
+                Log.Error($"prefs: {PendingCount} change(s) could not be written to {FilePath} before closing and are lost");
+        }
+        Checkpoint();
         _disposed = true;
         CloseDb();
+    }
+
+    private void Checkpoint()
+    {
+        if (_writer is null) return;
+        try { _writer.Exec("PRAGMA wal_checkpoint(TRUNCATE)"); }
+        catch (SqliteException e) { Log.Warning($"prefs: could not fold the journal into {FilePath} ({e.Message})"); }
     }
 }

@@ -13,6 +13,8 @@ public static class ContentCatalog
     {
         [SoundTables.File] = () => ContentLoader.Load<SoundsContent>(SoundTables.File),
         [FoodContent.File] = () => ContentLoader.Load<FoodContent>(FoodContent.File),
+        [Tamsel.Progression.AchievementsContent.File] = () => ContentLoader.Load<Tamsel.Progression.AchievementsContent>(Tamsel.Progression.AchievementsContent.File),
+        [Tamsel.Progression.LevelsContent.File] = () => ContentLoader.Load<Tamsel.Progression.LevelsContent>(Tamsel.Progression.LevelsContent.File),
         [Tamsel.Ads.ParentalGateContent.File] = () => ContentLoader.Load<Tamsel.Ads.ParentalGateContent>(Tamsel.Ads.ParentalGateContent.File),
     };
 }

@@ -12,7 +12,8 @@ public partial class PlayerData
     /// (the gift date gets <paramref name="newSaveDateText"/>), fixed-size lists are padded with new-save
     /// values or trimmed, and the numbers whose ranges are known here are clamped: needs 0 to 100,
     /// themes 0 to 4 (an equipped theme must be owned, else 0), hair colour 0 to 5, tutorial step 0 to 4,
-    /// equipped items, level and stock counts not below 0, puzzle pieces 0 to 5 and each once.
+    /// equipped items, level, experience and stock counts not below 0, puzzle pieces 0 to 5 and each once;
+    /// NaN and infinities in every float (see <see cref="RepairFloats"/>).
     /// Item upper bounds come from scene data: see <see cref="Repair"/>.
     /// Returns the names of the members it changed (empty for a sound record).
     /// </summary>
@@ -44,6 +45,8 @@ public partial class PlayerData
         SaveAchievement ??= Fix(new List<SaveAchievement>(), nameof(SaveAchievement), fixes);
         if (SaveAchievement.RemoveAll(a => a is null || a.index < 0) > 0) fixes.Add(nameof(SaveAchievement));
 
+        cexperience = AtLeastZero(cexperience, nameof(cexperience), fixes);
+        RepairFloats(fixes);
         RepairNeeds(fixes);
         RepairRooms(fixes);
         RepairFood(fixes);
@@ -73,6 +76,39 @@ public partial class PlayerData
         changed |= ClampBelow(ref currentHair, hair);
         changed |= ClampBelow(ref currentCar, cars);
         return changed;
+    }
+
+    /// <summary>Coins and candy never go beyond this either way, so no sum of them reaches infinity.</summary>
+    public const float CurrencyLimit = 1_000_000_000f;
+
+    /// <summary>
+    /// NaN and infinities cannot be shown, compared or added up: coins and candy go to their new-save
+    /// value when NaN and to the nearest limit otherwise; play-time counters to 0 when they are not a
+    /// finite number of seconds or below zero.
+    /// </summary>
+    private void RepairFloats(List<string> fixes)
+    {
+        var fresh = new PlayerData();
+        coins = Currency(coins, fresh.coins, nameof(coins), fixes);
+        candy = Currency(candy, fresh.candy, nameof(candy), fixes);
+        spendTimeInGame = Seconds(spendTimeInGame, nameof(spendTimeInGame), fixes);
+        if (MinigamesTracks is not null)
+            foreach (var t in MinigamesTracks)
+                if (t is not null) t.timePlayed = Seconds(t.timePlayed, nameof(MinigamesTracks), fixes);
+    }
+
+    private static float Currency(float v, float fresh, string name, List<string> fixes)
+    {
+        float c = float.IsNaN(v) ? fresh : Math.Clamp(v, -CurrencyLimit, CurrencyLimit);
+        if (c != v || float.IsNaN(v)) Note(name, fixes);
+        return c;
+    }
+
+    private static float Seconds(float v, string name, List<string> fixes)
+    {
+        if (float.IsFinite(v) && v >= 0) return v;
+        Note(name, fixes);
+        return 0;
     }
 
     private void RepairNeeds(List<string> fixes)

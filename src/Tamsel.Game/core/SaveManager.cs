@@ -1,3 +1,4 @@
+using System.Globalization;
 using MainGame.House.Scripts;
 using Save.Data;
 using Tamsel.Core;
@@ -14,9 +15,11 @@ namespace Save.Manager;
 /// and does nothing else. Start (once, in the first scene): clears "PizzaFirsFaill" and "Vet".</para>
 /// <para>Every save method changes its fields in memory and then writes the whole record once before it
 /// returns. Save methods test no index, balance or ownership: callers ask the record's queries first.</para>
-/// <para>A "Save" text that cannot be read is kept under "Save.corrupt" (an earlier different copy moves
-/// to "Save.corrupt.1", ".2" ...), logged as an error, and the run starts from a new record; "Save" itself
-/// is left as it was until the first save method writes the new record.</para>
+/// <para>A "Save" that cannot be read (no JSON object, or a value of another storage type) is kept
+/// under "Save.corrupt" (an earlier different copy moves to "Save.corrupt.1", ".2" ...), logged as an
+/// error, and the run starts from a new record; "Save" itself is left as it was until the first save
+/// method writes the new record. A record with members of the wrong type keeps every member that
+/// reads; only the bad ones get new-save values (logged), and its text is kept under "Save.corrupt".</para>
 /// </summary>
 public partial class SaveManager : UsableFunctions
 {
@@ -63,6 +66,7 @@ public partial class SaveManager : UsableFunctions
         }
         instance = this;
         DontDestroyOnLoad(gameObject);
+        Tamsel.Core.UI.ProgressNotice.Ensure();
         Load();
     }
 
@@ -89,30 +93,54 @@ public partial class SaveManager : UsableFunctions
 
     private void Load()
     {
-        if (!PlayerPrefs.HasKey(PrefKeys.Save))
+        var text = StoredRecordText(out var wrongType);
+        if (text is null)
         {
-            Log.Info("S");
+            Log.Info("Save: no stored record; a new game starts");
             NoSave();
             return;
         }
-        string text = PlayerPrefs.GetString(PrefKeys.Save);
-        if (!SaveRecordJson.TryRead(text, out var data, out var problem))
+        PlayerData? data = null;
+        string problem = wrongType ?? "";
+        var badMembers = new List<string>();
+        if (wrongType is not null || !SaveRecordJson.TryRead(text, out data, out problem, out badMembers))
         {
-            SetAsideUnreadable(text, problem);
+            KeepForRescue(text);
+            Log.Error($"Save: the stored record could not be read ({problem}); it is kept under \"{PrefKeys.SaveCorrupt}\" and the game starts from a new record");
             NoSave();
             return;
         }
-        PlayerDataScript = data;
-        var fixes = data.RepairStored(DateText.Now());
+        if (badMembers.Count > 0)
+        {
+            KeepForRescue(text);
+            Log.Error($"Save: stored members of the wrong type ({string.Join(", ", badMembers)}) get their new-save values; the rest of the record is kept, and the text as it was is kept under \"{PrefKeys.SaveCorrupt}\"");
+        }
+        PlayerDataScript = data!;
+        var fixes = data!.RepairStored(DateText.Now());
         if (fixes.Count > 0) Log.Warning("Save: repaired stored values of " + string.Join(", ", fixes));
         if (PlayerPrefs.HasKey(PrefKeys.ExitTime)) ApplyTimeAway();
     }
 
     /// <summary>
-    /// Keeps an unreadable record for rescue. The same text found again (a run that never saved) is
-    /// not copied twice; a different one pushes the earlier copy to the first free numbered key first.
+    /// The stored "Save" as text, null when there is none. A value kept as a number, or one the store
+    /// cannot read as text (bytes, NULL), comes back as its text with <paramref name="wrongType"/> saying so.
     /// </summary>
-    private static void SetAsideUnreadable(string text, string problem)
+    private static string? StoredRecordText(out string? wrongType)
+    {
+        wrongType = null;
+        var store = PlayerPrefs.Store;
+        if (store.TryGetString(PrefKeys.Save, out var text)) return text;
+        if (store.TryGetInt(PrefKeys.Save, out var i)) { wrongType = "stored as an int"; return i.ToString(CultureInfo.InvariantCulture); }
+        if (store.TryGetFloat(PrefKeys.Save, out var f)) { wrongType = "stored as a float"; return f.ToString("R", CultureInfo.InvariantCulture); }
+        if (store.TryGetUnreadable(PrefKeys.Save, out var raw)) { wrongType = "stored as a value that is not text"; return raw; }
+        return null;
+    }
+
+    /// <summary>
+    /// Keeps a record's text for rescue. The same text found again (a run that never saved) is not
+    /// copied twice; a different one pushes the earlier copy to the first free numbered key first.
+    /// </summary>
+    private static void KeepForRescue(string text)
     {
         string now = DateText.Now();
         bool known = PlayerPrefs.HasKey(PrefKeys.SaveCorrupt);
@@ -129,7 +157,6 @@ public partial class SaveManager : UsableFunctions
             PlayerPrefs.SetString(PrefKeys.SaveCorrupt, text);
             PlayerPrefs.SetString(PrefKeys.SaveCorruptTime, now);
         }
-        Log.Error($"Save: the stored record could not be read ({problem}); it is kept under \"{PrefKeys.SaveCorrupt}\" and the game starts from a new record");
     }
 
     /// <summary>Serialises the whole record and stores it under "Save".</summary>

@@ -176,7 +176,7 @@ public partial class SaveManager
             if (p.puzzle.Count == Puzzle.Pieces)
             {
                 p.complete = true;
-                GiveExperience(20, false);
+                XPCreditor.instance?.GiveExperience(20, false);
                 ReportAchievement(Achievement.achievementTypes.FinishPuzzle);
             }
         }
@@ -227,7 +227,8 @@ public partial class SaveManager
     public void SaveAchievementStatus(int index)
     {
         bool collected = false;
-        LookUpAchievementCollected(index, ref collected);
+        var rows = AchievementsManager.instance?.achievements;
+        if (rows != null && index >= 0 && index < rows.Count) collected = rows[index].collected;
         var list = PlayerDataScript.SaveAchievement;
         int found = -1;
         for (int i = 0; i < list.Count; i++) if (list[i].index == index) { found = i; break; }

@@ -18,6 +18,8 @@ public partial class SaveManager
     private const float BathLossInMinigames = 0.058f;
     /// <summary>Coming back never finds the character more tired than this.</summary>
     private const float SleepFloorAfterAway = 50f;
+    /// <summary>A year: more time away than this changes nothing more.</summary>
+    private const double MaxMinutesAway = 366 * 24 * 60;
 
     /// <summary>Raises or lowers one need by <paramref name="value"/>, kept within 0 to 100, and writes the record.</summary>
     public void SaveNeedsValue(bool add, int needs, float value)
@@ -66,15 +68,16 @@ public partial class SaveManager
     /// <summary>
     /// Applies the minutes since "ExitTime": sleep recovers a point a minute while asleep or falls half a
     /// point a minute while awake, and is then at least 50; teeth, food, play and bath each lose a point a
-    /// minute. A clock set back counts as no time away. An unreadable "ExitTime" applies nothing.
+    /// minute. A clock set back counts as no time away. An unreadable "ExitTime" (or one before 2000 or more than
+    /// a year ahead, see <see cref="DateText"/>) applies nothing.
     /// </summary>
     private void ApplyTimeAway()
     {
         if (!DateText.TryReadOffset(PlayerPrefs.GetString(PrefKeys.ExitTime), out var exit)) return;
-        var now = new DateTimeOffset(GameClock.Now);
-        Difference = now - exit;
+        Difference = DateText.NowOffset() - exit;
         if (Difference < TimeSpan.Zero) Difference = TimeSpan.Zero;
-        float m = (float)Difference.TotalMinutes;
+        // Every need is at one end of its range long before this; a bigger number would only overflow.
+        float m = (float)Math.Min(Difference.TotalMinutes, MaxMinutesAway);
 
         if (PlayerDataScript.isSleeping) SaveNeedsValue(true, 0, m);
         else SaveNeedsValue(false, 0, m * 0.5f);

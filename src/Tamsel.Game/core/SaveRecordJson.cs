@@ -30,9 +30,14 @@ internal static class SaveRecordJson
 
     public static string Write(PlayerData data) => JsonSerializer.Serialize(data, Info);
 
-    /// <summary>Parses stored text; false with a short reason when it is not a record.</summary>
-    public static bool TryRead(string text, [NotNullWhen(true)] out PlayerData? data, out string problem)
+    /// <summary>
+    /// Parses stored text; false with a short reason when it is not a record at all (no JSON object).
+    /// A record with members of the wrong type is read member by member: each member that cannot be read
+    /// keeps its new-save value and is named in <paramref name="badMembers"/>; the rest are kept.
+    /// </summary>
+    public static bool TryRead(string text, [NotNullWhen(true)] out PlayerData? data, out string problem, out List<string> badMembers)
     {
+        badMembers = new List<string>();
         try
         {
             var parsed = JsonSerializer.Deserialize(text, Info);
@@ -46,9 +51,42 @@ internal static class SaveRecordJson
         }
         catch (JsonException e) { problem = e.Message; }
         catch (NotSupportedException e) { problem = e.Message; }
-        data = null;
-        return false;
+        data = ReadMemberByMember(text, badMembers);
+        return data is not null;
     }
+
+    /// <inheritdoc cref="TryRead(string, out PlayerData?, out string, out List{string})"/>
+    public static bool TryRead(string text, [NotNullWhen(true)] out PlayerData? data, out string problem)
+        => TryRead(text, out data, out problem, out _);
+
+    /// <summary>Null unless the text is a JSON object; otherwise a new-save record with every member that reads set.</summary>
+    private static PlayerData? ReadMemberByMember(string text, List<string> badMembers)
+    {
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(text); }
+        catch (JsonException) { return null; }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
+            var data = new PlayerData();
+            foreach (var member in doc.RootElement.EnumerateObject())
+            {
+                var prop = Members.GetValueOrDefault(member.Name);
+                if (prop?.Set is null) continue; // an unknown member is skipped, as a whole read skips it
+                try
+                {
+                    prop.Set(data, member.Value.Deserialize(Options.GetTypeInfo(prop.PropertyType)));
+                }
+                catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or InvalidCastException)
+                {
+                    if (!badMembers.Contains(member.Name)) badMembers.Add(member.Name);
+                }
+            }
+            return data;
+        }
+    }
+
+    private static readonly Dictionary<string, JsonPropertyInfo> Members = Info.Properties.ToDictionary(p => p.Name, StringComparer.Ordinal);
 }
 
 [JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]

@@ -1,3 +1,4 @@
+using Tamsel.Core;
 using System.Collections;
 using System.Numerics;
 using Save.Manager;
@@ -42,12 +43,12 @@ public partial class UsableFunctions
         while (true)
         {
             float shown = from + (newAmount - from) * Mathf.Clamp01(i / CurrencyCountTime);
-            textCurrency.text = MathF.Truncate(shown).ToString();
+            textCurrency.text = NumberText.Of(MathF.Truncate(shown));
             yield return null;
             i += Time.deltaTime;
             if (i >= CurrencyCountTime) break;
         }
-        textCurrency.text = newAmount.ToString();
+        textCurrency.text = NumberText.Of(newAmount);
     }
 
     /// <summary>
@@ -71,7 +72,7 @@ public partial class UsableFunctions
         if (!subtract) return;
 
         var text = go.GetComponent<Text>()!;
-        text.text = "-" + amount.ToString();
+        text.text = "-" + NumberText.Of(amount);
         picked.position = initialPos.position + new Vector3(0f, 0.1f, 0f);
         text.color = text.color.WithAlpha(1f);
         picked.localScale = Vector3.One;

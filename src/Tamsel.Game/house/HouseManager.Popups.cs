@@ -1,6 +1,7 @@
 using System.Collections;
 using MainGame.House.Scripts;
 using Tamsel.Engine;
+using Tamsel.Progression;
 
 namespace Tamsel.House;
 
@@ -61,7 +62,7 @@ public partial class HouseManager
                 BasketHook.OnPlayButtonClicked(BasketMinigameUI != null && BasketMinigameUI.activeSelf);
                 break;
             case 3:
-                XPCreditorHook.creditRewardsAd();
+                XPCreditor.instance?.creditRewardsAd();
                 break;
             case 4:
                 Save.SaveNeedsValue(true, sleepNeeds ? 0 : 2, NeedsRefill);

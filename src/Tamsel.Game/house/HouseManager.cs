@@ -243,9 +243,7 @@ public partial class HouseManager : UsableFunctions
 
         save.inMinigames = false;
         AdsHook.ShowBanner();
-        AchievementsHook.rebuildTasks(this);
-        XPCreditorHook.checkReEnterScene();
-        DailyTaskHook.checkReEnterScene();
+        HandOverProgression();
 
         if (save.loadBack) OpenDecorationAfterRace(save);
         else
@@ -258,7 +256,7 @@ public partial class HouseManager : UsableFunctions
         UpdateCurrencyText();
         if ((activeRoom == 0 || activeRoom == 3 || activeRoom == 4) && !data.isSleeping) SetTapCollider(true);
         UpdateNeeds();
-        if (gameLevelText != null) gameLevelText.text = data.level.ToString();
+        if (gameLevelText != null) gameLevelText.text = NumberText.Of(data.level);
 
         if (data.tutorialComplete)
         {
@@ -394,8 +392,8 @@ public partial class HouseManager : UsableFunctions
     public void UpdateCurrencyText()
     {
         var data = Save.PlayerDataScript;
-        if (TextCoins != null) TextCoins.text = data.coins.ToString();
-        if (TextCandy != null) TextCandy.text = data.candy.ToString();
+        if (TextCoins != null) TextCoins.text = NumberText.Of(data.coins);
+        if (TextCandy != null) TextCandy.text = NumberText.Of(data.candy);
     }
 
     /// <summary>

@@ -81,7 +81,7 @@ public class NeedsManager : UsableFunctions
         if (data.spendTimeInGame <= SpendTimeCounted)
         {
             data.spendTimeInGame += 1f;
-            AchievementsHook.modifyAchievementStatus(Achievement.achievementTypes.SpendTimeInGame, 1f);
+            AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.SpendTimeInGame, 1f);
         }
         UpdateNeedsValue();
         // A house left behind by a minigame is destroyed and reads as gone: its bars are not touched.
@@ -135,8 +135,7 @@ public class NeedsManager : UsableFunctions
     public void UpdateNeedsText(Text needText, float value)
     {
         var sb = StringBuilder ??= new StringBuilder(8);
-        if (value >= 99.5f) sb.Append(100);
-        else sb.Append((int)value);
+        sb.Append(NumberText.Of(value >= 99.5f ? 100 : (int)value));
         sb.Append('%');
         needText.text = sb.ToString();
         sb.Clear();

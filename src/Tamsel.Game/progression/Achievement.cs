@@ -1,11 +1,30 @@
+using Tamsel.Engine;
+
 namespace Tamsel.Progression;
 
 /// <summary>
-/// An achievement row. For now it only carries the kinds of progress, whose values index the saved
-/// counters (<c>PlayerData.SaveAchievementType</c>); the row's fields arrive with the achievements.
+/// An achievement row of the list (scene data, from <c>content/achievements.json</c>). Its position in
+/// <see cref="AchievementsManager.achievements"/> is its index in the save, so rows never move once
+/// saves exist. Only <see cref="collected"/> is saved; <see cref="status"/> is found again by each run's
+/// first list build.
 /// </summary>
 public class Achievement
 {
+    public Sprite? icon;
+    /// <summary>The row's title.</summary>
+    public string category = "";
+    public string description = "";
+    /// <summary>Reached: the counter came to <see cref="reqAmount"/>. Never saved.</summary>
+    public bool status;
+    /// <summary>The reward was taken; restored from the save on each list build.</summary>
+    public bool collected;
+    public achievementTypes achievementtype;
+    /// <summary>Candy paid on collecting; 0 or less shows no reward.</summary>
+    public int rewardAmount;
+    public int reqAmount;
+    /// <summary>Copy of the kind's counter, refreshed on each build.</summary>
+    public float curAmount;
+
     /// <summary>
     /// The 51 kinds of counted progress. The value is the index of the kind's counter in the save
     /// record, so values must never change or be reordered. Kinds 22 to 31 count seconds.

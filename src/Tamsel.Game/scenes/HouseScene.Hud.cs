@@ -45,6 +45,7 @@ public static partial class HouseScene
 
         BuildNeedsPopup(root, house);
         BuildNoInternet(root, house);
+        Tamsel.Progression.ProgressionHud.Build(root, house);
     }
 
     private static void BuildLevelAndCurrency(Transform root, HouseManager house)

@@ -42,6 +42,9 @@ public static partial class HouseScene
 
         var camera = AddCamera();
         var house = new GameObject("HouseManager").AddComponent<HouseManager>();
+        // After the controller: the services' first start then follows the house's, whose start clears
+        // every running animation, so the first notice and wave are not cut off.
+        Tamsel.Progression.ProgressionServices.AddMissing();
         house.transition = transition;
         house.MainCamera = camera;
         house.activeRoom = StartRoom;

@@ -57,6 +57,38 @@ public class ScriptRunnerTests
         Assert.Contains("cannot read", e.Message);
     }
 
+    [Theory]
+    [InlineData("\u001b[2J\u0007tapp Play", "\\x1B[2J\\x07tapp")]
+    [InlineData("key \u009bf1", "\\x9Bf1")]
+    [InlineData("wait 1\u202e2", "\\u202E2")]
+    public void BytesOfABadLineReachTheTerminalEscaped(string script, string shown)
+    {
+        var e = Assert.Throws<ScriptError>(() => ScriptRunner.Parse(script, "demo\u0007.txt"));
+        Assert.DoesNotContain(e.Message, c => char.IsControl(c) || c == '\u202e');
+        Assert.Contains(shown, e.Message);
+        Assert.StartsWith("demo\\x07.txt:1: ", e.Message);
+    }
+
+    [Theory]
+    [InlineData(ScriptRunner.MaxScriptBytes, false)]
+    [InlineData(ScriptRunner.MaxScriptBytes + 1, true)]
+    public void AScriptFileIsReadOnlyUpToItsCap(int bytes, bool refused)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "tamsel-script-" + Guid.NewGuid().ToString("N")[..8] + ".txt");
+        try
+        {
+            // Comment lines: a script of that size that would run, were it not too big.
+            var line = "# " + new string('x', 97) + "\n";
+            var text = string.Concat(Enumerable.Repeat(line, bytes / line.Length + 1))[..bytes];
+            File.WriteAllText(path, text[..^1] + "\n");
+            if (!refused) { Assert.Equal(0, ScriptRunner.Load(path).CommandCount); return; }
+            var e = Assert.Throws<ScriptError>(() => ScriptRunner.Load(path));
+            Assert.Equal(0, e.Line);
+            Assert.Contains("larger than 1 MiB", e.Message);
+        }
+        finally { File.Delete(path); }
+    }
+
     private static (ScriptRunner runner, StringWriter errors, int frames) Run(HeadlessHost h, string script, int maxFrames = 2000)
     {
         var r = ScriptRunner.Parse(script, "test.txt");

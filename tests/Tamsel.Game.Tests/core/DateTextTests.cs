@@ -54,9 +54,9 @@ public class DateTextTests
     }
 
     [Fact]
-    public void TheEdgesOfTheCalendarWriteWithoutThrowing()
+    public void TheEdgesOfTheCalendarWriteWithoutThrowingAndReadAsNoDateTheGameWrote()
     {
-        Assert.True(DateText.TryRead(DateText.Write(DateTime.MinValue), out _));
-        Assert.True(DateText.TryRead(DateText.Write(DateTime.MaxValue), out _));
+        Assert.False(DateText.TryRead(DateText.Write(DateTime.MinValue), out _));
+        Assert.False(DateText.TryRead(DateText.Write(DateTime.MaxValue), out _));
     }
 }

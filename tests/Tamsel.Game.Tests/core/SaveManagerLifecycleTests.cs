@@ -19,7 +19,7 @@ public class SaveManagerLifecycleTests
             h.Frames(3);
 
             Assert.Same(sm, SaveManager.instance);
-            Assert.Contains(Log.Recent, l => l.Level == Log.Level.Info && l.Text == "S");
+            Assert.Contains(Log.Recent, l => l.Level == Log.Level.Info && l.Text == "Save: no stored record; a new game starts");
             Assert.False(PlayerPrefs.HasKey(PrefKeys.Save));
             Assert.Equal(new float[5], sm.PlayerDataScript.needsValue);
             Assert.Equal(DateText.Write(SaveKit.Now), sm.PlayerDataScript.dateTimeLastTimeGiven);
@@ -96,8 +96,7 @@ public class SaveManagerLifecycleTests
     [InlineData("[]")]
     [InlineData("null")]
     [InlineData("")]
-    [InlineData("{\"coins\":\"many\"}")]
-    [InlineData("{\"needsValue\":{\"sleep\":4}}")]
+    // Members of the wrong type in a readable object: see StoredRecordShapeTests.
     public void AnUnreadableRecordIsKeptAsideAndTheRunStartsNewWithoutOverwritingIt(string text)
     {
         using var h = SaveKit.Host(nameof(AnUnreadableRecordIsKeptAsideAndTheRunStartsNewWithoutOverwritingIt));

@@ -30,12 +30,16 @@ internal static class HouseKit
         return h;
     }
 
-    /// <summary>A player past the tutorial, awake, every need at <paramref name="needs"/>.</summary>
+    /// <summary>
+    /// A player past the tutorial, awake, every need at <paramref name="needs"/>, whose login calendar is
+    /// done (so no calendar window opens over the house).
+    /// </summary>
     public static PlayerData Record(float needs = 60f, bool asleep = false, bool tutorialDone = true)
     {
         var d = SaveKit.NewRecord();
         d.tutorialComplete = tutorialDone;
         d.isSleeping = asleep;
+        d.currentDailyReward = 7;
         for (int i = 0; i < d.needsValue.Length; i++) d.needsValue[i] = needs;
         return d;
     }

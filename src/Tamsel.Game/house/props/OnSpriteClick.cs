@@ -3,6 +3,7 @@ using MainGame.House.Scripts;
 using Needs.Manager;
 using Save.Manager;
 using Tamsel.Engine;
+using Tamsel.Progression;
 
 namespace Tamsel.House;
 
@@ -130,7 +131,7 @@ public class OnSpriteClick : UsableFunctions
         TutorialHook.ActivateDeactivateNeedsButtons(false);
         TutorialHook.PhoneObj?.SetActive(false);
         AudioManager.Instance?.PlaySfx("EfectStelute", 1f);
-        DailyTaskHook.CompleteTaskCheck(DailyTaskHook.Sleep, 0, 0);
+        DailyTaskManager.instance?.CompleteTaskCheck(DailyTasksEnum.Sleep, 0, 0);
         house.CurtainsAnimator?.Play("MakeNight");
         var character = TamselController.Instance;
         if (character != null)
