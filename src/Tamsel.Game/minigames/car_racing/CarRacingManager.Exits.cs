@@ -1,3 +1,4 @@
+using Tamsel.Progression;
 using Audio.Manager;
 using Loading;
 using Tamsel.Core;
@@ -117,7 +118,7 @@ public partial class CarRacingManager
     private void ReportPlayTime()
     {
         Save.SaveMinigamesTrack(MinigameIndex, false, spendTime);
-        AchievementsHook.modifyAchievementStatus(Kind.SpendTimeDriving, spendTime);
+        AchievementsManager.instance?.modifyAchievementStatus(Kind.SpendTimeDriving, spendTime);
         spendTime = 0;
     }
 

@@ -1,3 +1,4 @@
+using Tamsel.Progression;
 using Audio.Manager;
 using MainGame.House.Scripts;
 using Tamsel.Engine;
@@ -77,7 +78,7 @@ public partial class CarRacingManager
         Save.SaveCars(index, carPrice[index]);
         AsingCarButtons();
         UpdateUI();
-        if (data.Cars.Count <= 7) AchievementsHook.modifyAchievementStatus(Kind.OwnAllCars, 1);
+        if (data.Cars.Count <= 7) AchievementsManager.instance?.modifyAchievementStatus(Kind.OwnAllCars, 1);
         AudioManager.Instance?.PlaySfx("Buy", 1f);
         psBuyCar?.Play();
     }

@@ -108,11 +108,11 @@ public partial class CarRacingManager : UsableFunctions
         var data = save.PlayerDataScript;
         levelCompelet = false;
         save.SaveMinigamesTrack(MinigameIndex, true, -1);
-        AchievementsHook.modifyAchievementStatus(Kind.PlayDriving, 1);
+        AchievementsManager.instance?.modifyAchievementStatus(Kind.PlayDriving, 1);
         if (data.settings[0] && BackgroundMusic.Instance is { } music) StartCoroutine(music.LerpSound(true, true, 2, 1));
         if (!PlayerPrefs.HasKey(SceneName))
         {
-            AchievementsHook.modifyAchievementStatus(Kind.PlayAllMinigames, 1);
+            AchievementsManager.instance?.modifyAchievementStatus(Kind.PlayAllMinigames, 1);
             PlayerPrefs.SetFloat(SceneName, 1);
         }
         save.inMinigames = true;

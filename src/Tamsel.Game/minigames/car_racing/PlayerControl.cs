@@ -1,3 +1,4 @@
+using Tamsel.Progression;
 using System.Numerics;
 using Audio.Manager;
 using CarRacing.Manager;
@@ -212,7 +213,7 @@ public partial class PlayerControl : UsableFunctions
     public void Jump()
     {
         if (!canJump) return;
-        AchievementsHook.modifyAchievementStatus(Kind.JumpWithCar, 1);
+        AchievementsManager.instance?.modifyAchievementStatus(Kind.JumpWithCar, 1);
         if (SaveManager.instance.PlayerDataScript.settings[1]) AudioManager.Instance?.PlaySfx("Jump", 1f);
         rb.AddForce(new Vector2(0f, jumpForce), ForceMode2D.Impulse);
         StartCoroutine(FreezeRotationBriefly());
