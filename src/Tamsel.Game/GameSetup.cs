@@ -25,6 +25,7 @@ public static class GameSetup
         scenes.Register(ColoringMenuScene.Name, ColoringMenuScene.BuildIndex, true, ColoringMenuScene.Build);
         scenes.Register(PaintScene.Name, PaintScene.BuildIndex, true, PaintScene.Build);
         scenes.Register(PizzaGameScene.Name, PizzaGameScene.BuildIndex, false, PizzaGameScene.Build);
+        scenes.Register(CarRacingScene.Name, CarRacingScene.BuildIndex, true, CarRacingScene.Build);
         // A debug view of one room and theme, for looking at the room art.
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.

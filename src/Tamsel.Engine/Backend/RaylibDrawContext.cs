@@ -220,6 +220,26 @@ internal sealed class RaylibDrawContext : IDrawContext
         Quad(_textures.Circle.Id, m, centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius, 0f, 0f, 1f, 1f, RaylibColor.Premultiplied(color));
     }
 
+    public void Triangle(in Matrix3x2 transform, Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        if (color.a <= 0f) return;
+        var m = transform * View;
+        var col = RaylibColor.Premultiplied(color);
+        // A quad with a repeated corner, like the fills above, so it joins the batch of quads.
+        Rlgl.CheckRenderBatchLimit(4);
+        Bind(0);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        var h = new Vector2(0.5f, 0.5f);
+        Vert(Vector2.Transform(a, m), h);
+        Vert(Vector2.Transform(b, m), h);
+        Vert(Vector2.Transform(c, m), h);
+        Vert(Vector2.Transform(c, m), h);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     // ---- text ----------------------------------------------------------------------------
 
     public void Text(string text, in Matrix3x2 transform, RectF box, float fontSize, Color color, Vector2 align)

@@ -31,6 +31,7 @@ public static class Input
         KeyCode.Escape => S.backPressedThisFrame,
         KeyCode.Backspace => (S.editKeysThisFrame & EditKeys.Backspace) != 0,
         KeyCode.Return => (S.editKeysThisFrame & EditKeys.Enter) != 0,
+        KeyCode.Space => S.typedThisFrame.Contains(' '),
         _ => false,
     };
 

@@ -7,4 +7,6 @@ public enum KeyCode
     Escape,
     Backspace,
     Return,
+    /// <summary>The space bar (a typed space).</summary>
+    Space,
 }

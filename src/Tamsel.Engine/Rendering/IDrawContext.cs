@@ -24,6 +24,9 @@ public interface IDrawContext
     /// <summary>Limits drawing to a rect of local space until the matching <see cref="PopClip"/>.</summary>
     void PushClip(in Matrix3x2 transform, RectF rect);
     void PopClip();
+    /// <summary>A flat-coloured triangle of local space (terrain, shapes built from outlines). Contexts
+    /// that draw no meshes ignore it.</summary>
+    void Triangle(in Matrix3x2 transform, Vector2 a, Vector2 b, Vector2 c, Color color) { }
 }
 
 /// <summary>A context that draws nothing (headless runs and benchmarks of logic).</summary>
