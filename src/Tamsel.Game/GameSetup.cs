@@ -19,6 +19,7 @@ public static class GameSetup
         SortingLayers.Define(SortingLayerNames);
         scenes.Register(TitleScene.Name, TitleScene.BuildIndex, false, TitleScene.Build);
         scenes.Register(HouseScene.Name, HouseScene.BuildIndex, false, HouseScene.Build);
+        scenes.Register(UnderWaterScene.Name, UnderWaterScene.BuildIndex, true, UnderWaterScene.Build);
         // A debug view of one room and theme, for looking at the room art.
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.

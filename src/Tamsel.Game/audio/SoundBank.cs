@@ -32,7 +32,7 @@ namespace Tamsel.Sounds;
 //   minigames ....... Bomb (cartoon poof), CatchGoodFood (good catch), CatchWrongFood (wrong catch bonk),
 //                     HitMole (bonk), AppearMole (pop up), Collision (bump and wobble), Jump (boing),
 //                     JumpButton (jump charging up), JumpAndSlide (hop and slide), GroundAfterJump (landing),
-//                     Rolling (loop: rolling rumble), Rain (loop), Tap (bubble tap)
+//                     Rolling (loop: rolling rumble), Rain (loop), Tap (bubble tap), GameOver (a runner's gentle wah-wah)
 //   coloring, salon . Creion (loop: pencil), Carioca (loop: marker), Vopsea (paint bucket splosh),
 //                     PerieActionare (brush swish), dragmedicamentsiringa (syringe slides), infiptsiringa
 //                     (a soft, painless boop)
