@@ -7,7 +7,7 @@ namespace Tamsel;
 
 /// <summary>
 /// The game's scene list and sorting layers, which every host (window, headless, tests) installs
-/// before loading the first scene: the title, the house and the debug galleries.
+/// before loading the first scene: the title, the house, the two runners and the debug galleries.
 /// </summary>
 public static class GameSetup
 {
@@ -20,6 +20,7 @@ public static class GameSetup
         scenes.Register(TitleScene.Name, TitleScene.BuildIndex, false, TitleScene.Build);
         scenes.Register(HouseScene.Name, HouseScene.BuildIndex, false, HouseScene.Build);
         scenes.Register(UnderWaterScene.Name, UnderWaterScene.BuildIndex, true, UnderWaterScene.Build);
+        scenes.Register(PetParkScene.Name, PetParkScene.BuildIndex, true, PetParkScene.Build);
         // A debug view of one room and theme, for looking at the room art.
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.

@@ -23,7 +23,9 @@ internal static class RunnerSceneKit
     /// <summary>x of "ColliderAddBackground", just right of the view.</summary>
     public const float AddBackgroundX = 8.2f;
     /// <summary>How far a tile's follower overlaps it, so no seam shows between frames.</summary>
-    public const float TileOverlap = 0.08f;
+    public const float TileOverlap = 0.01f;
+    /// <summary>x of each layer's first tile: its left edge on the view's.</summary>
+    public const float FirstTileX = -8f;
     public const int HudOrder = 10;
     private const float TopY = 372f;
     private static readonly Color Ink = Palette.Outline;
@@ -52,7 +54,7 @@ internal static class RunnerSceneKit
         cam.backgroundColor = background;
         go.AddComponent<Animator>().runtimeAnimatorController = RunnerClips.CameraShake(rest);
 
-        new GameObject("RunnerPools").AddComponent<RunnerPools>();
+        new GameObject("RunnerPools").AddComponent<RunnerPools>().Register();
         // Both lines are wide bands that reach left of their x, so a small edge that a long frame
         // carries far still lands inside one.
         Line("RemoveLine", RunnerTags.Remove, RemoveX, 3f);

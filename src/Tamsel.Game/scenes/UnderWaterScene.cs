@@ -92,7 +92,7 @@ public static partial class UnderWaterScene
             return go;
         });
         var first = RunnerPools.Take(tile, parent);
-        first.transform.position = new Vector3(-8.5f, posY, 0f);
+        first.transform.position = new Vector3(K.FirstTileX, posY, 0f);
     }
 
     private static void BuildBounds()

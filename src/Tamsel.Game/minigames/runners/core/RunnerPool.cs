@@ -69,6 +69,9 @@ public sealed class RunnerPools : Component
 
     protected override void Awake() => instance = this;
 
+    /// <summary>Makes these the scene's pools now, before they wake, so the scene's builder can spawn from them.</summary>
+    public RunnerPools Register() { instance = this; return this; }
+
     public RunnerPool For(Prefab template)
     {
         if (!_pools.TryGetValue(template, out var pool)) _pools[template] = pool = new RunnerPool(template);

@@ -29,7 +29,8 @@ public abstract class RunnerTile : Component
     private float _referenceX;
     private BoxCollider2D? _edge;
 
-    protected override void Start()
+    // At creation: a tile made inside the trigger hears of it before its first frame.
+    protected override void Awake()
     {
         var (y, x, parent) = Layer;
         posY = y;
