@@ -1,3 +1,4 @@
+using Audio.Manager;
 using Save.Data;
 using Save.Manager;
 using Tamsel.Ads;
@@ -66,4 +67,61 @@ internal static class RunnerKit
         for (int i = 0; i < t.childCount; i++) if (t.GetChild(i).gameObject.activeSelf) n++;
         return n;
     }
+}
+
+/// <summary>A runner scene loaded and its run started, with handles on its parts.</summary>
+internal sealed class RunnerRun
+{
+    public readonly HeadlessHost h;
+    public readonly string scene;
+    public RunnerManager run = null!;
+    public RunnerSpawner spawner = null!;
+    public GameObject puppy = null!;
+
+    public RunnerRun(HeadlessHost host, string sceneName) { h = host; scene = sceneName; }
+
+    public bool Underwater => scene == UnderWaterScene.Name;
+
+    /// <summary>Loads the scene, presses play and, unless told otherwise, keeps the spawner and hits out of the way.</summary>
+    public static RunnerRun Start(HeadlessHost h, string scene, PlayerData? record = null, AdsMode? ads = null, bool spawn = false, bool guard = true, bool play = true, bool sink = false)
+    {
+        var r = new RunnerRun(h, scene);
+        RunnerKit.Load(h, scene, record, ads);
+        r.run = scene == UnderWaterScene.Name ? UnderWater.Manager.UWManager.instance! : PetPark.Manager.PPManager.instance!;
+        r.spawner = GameObject.FindObjectOfType<RunnerSpawner>()!;
+        r.puppy = GameObject.Find("Puppy")!;
+        r.spawner.canSpawnObstacle = spawn;
+        // A shield with no window open stays up: the puppy can sink to the floor and nothing hurts.
+        if (guard) r.run.shield = true;
+        // The underwater puppy sinks onto the floor unless held; tests of other things keep it afloat.
+        if (r.Underwater && sink is false) r.puppy.GetComponent<Rigidbody2D>()!.gravityScale = 0f;
+        if (play) { r.run.PlayGame(); h.Frame(); }
+        return r;
+    }
+
+    /// <summary>A hit as the puppy's contact applies it.</summary>
+    public void Hit()
+    {
+        if (Underwater) puppy.GetComponent<UnderWater.Puppy.UWPuppy>()!.CollisionLogic();
+        else puppy.GetComponent<PetPark.Puppy.PPPuppy>()!.CollisionLogic(null);
+    }
+
+    /// <summary>Hits until the last life is gone (the shield of each hit is lifted first).</summary>
+    public void Die()
+    {
+        while (run.lives > 0)
+        {
+            run.shield = false;
+            Hit();
+        }
+    }
+
+    public bool ShieldLook => Underwater
+        ? ((UnderWater.Manager.UWManager)run).animatorPuppy!.GetBool("Shield")
+        : ((PetPark.Manager.PPManager)run).shieldObj!.activeSelf;
+
+    public GameObject Offer => Underwater ? ((UnderWater.Manager.UWManager)run).containerGameOverAd! : ((PetPark.Manager.PPManager)run).containerEndGameAd!;
+
+    /// <summary>Whether the named effect of the scene's table is sounding.</summary>
+    public static bool Sounding(string name) => Audio.SoundLookup.SourceOf(AudioManager.Instance!.Find(name))?.isPlaying ?? false;
 }
