@@ -118,7 +118,7 @@ public partial class AdsManager : UsableFunctions
     /// <summary>
     /// Stores <paramref name="complete"/> and <paramref name="coloseRewardedAd"/> first, whatever follows.
     /// With a rewarded advertisement ready: runs <paramref name="beforeShowAds"/> at once, mutes the
-    /// listener and shows the advertisement 0.2 s of game time later. <paramref name="complete"/> runs when
+    /// listener and shows the advertisement 0.2 s of real time later (also while game time is stopped). <paramref name="complete"/> runs when
     /// the reward is earned (after the volume is back to 1); <paramref name="coloseRewardedAd"/> whenever the
     /// full screen closes. With none ready nothing else happens and no action runs.
     /// </summary>
@@ -143,14 +143,17 @@ public partial class AdsManager : UsableFunctions
     }
 
     /// <summary>
-    /// Sets the listener volume now, waits 0.2 s of game time, then (with <paramref name="showAd"/> and
+    /// Sets the listener volume now, waits 0.2 s of real time, then (with <paramref name="showAd"/> and
     /// <paramref name="admob"/>) shows the rewarded advertisement if it can still be shown (else the
     /// volume stays 0) or the interstitial.
     /// </summary>
+    private static readonly WaitForSecondsRealtime RealtimeDelay = new(0.2f);
+
     public IEnumerator StopPlayAudioListener(int volume, bool showAd, bool admob, bool reward)
     {
         AudioListener.volume = volume;
-        yield return Extend.GetWait(0.2f);
+        // Real time: minigames stop game time before they ask for an advertisement.
+        yield return RealtimeDelay;
         if (!showAd || !admob) yield break;
         if (reward)
         {

@@ -152,6 +152,13 @@ public abstract partial class RunnerManager
         PausePanels(false);
     }
 
+    /// <summary>
+    /// Whether leaving now counts as beating the high score: the score beats the best from before this
+    /// run (not merely the best shown, which the run itself raised), except on the visit that showed
+    /// the tutorial.
+    /// </summary>
+    public bool BeatHighScore => !isFirstTime && currentScore > initialHighScore;
+
     /// <summary>Credits, records and goes back to the house through the curtain.</summary>
     public void GoToHome() => Leave(replay: false);
 
@@ -165,8 +172,7 @@ public abstract partial class RunnerManager
         CreditCoins();
         SaveManager.instance?.SaveMinigamesTrack(MinigameIndex, false, currentScore);
         AchievementsHook.modifyAchievementStatus(SpendTimeKind, currentScore);
-        // Beating the best means beating the best from before this run.
-        if (!isFirstTime && currentScore > initialHighScore) AchievementsHook.modifyAchievementStatus(BeatHighScoreKind, 1);
+        if (BeatHighScore) AchievementsHook.modifyAchievementStatus(BeatHighScoreKind, 1);
         Time.timeScale = 1f;
         transition?.Transition_IN(-1);
         if (RunnerSettings.MusicOn && BackgroundMusic.Instance is { } music) StartCoroutine(music.LerpSound(false, false, 2f, -1));
