@@ -58,15 +58,6 @@ internal static class RunnerKit
         int guard = (int)(seconds / HeadlessHost.Step) + 600;
         while (h.Time.Scaled < end - 1e-6 && guard-- > 0) h.Frame();
     }
-
-    /// <summary>Every active object under the named parent.</summary>
-    public static int ActiveChildren(string parent)
-    {
-        var t = GameObject.Find(parent)!.transform;
-        int n = 0;
-        for (int i = 0; i < t.childCount; i++) if (t.GetChild(i).gameObject.activeSelf) n++;
-        return n;
-    }
 }
 
 /// <summary>A runner scene loaded and its run started, with handles on its parts.</summary>

@@ -44,6 +44,7 @@ public abstract partial class RunnerManager
         AdsHook.ShowBanner();
 
         highScore = initialHighScore;
+        RunnerNumbers.Warm();
         StartPanel?.SetActive(true);
         HidePanelsAtStart();
         if (textHighScore is not null) textHighScore.text = highScore.ToString();
@@ -103,12 +104,12 @@ public abstract partial class RunnerManager
     /// <summary>Refreshes the score and coin texts; a score past the best becomes the best shown.</summary>
     public void UpdateUI()
     {
-        if (textCurrentScore is not null) textCurrentScore.text = currentScore.ToString();
-        if (textCurrentCoins is not null) textCurrentCoins.text = currentCoins.ToString();
+        if (textCurrentScore is not null) textCurrentScore.text = RunnerNumbers.Text(currentScore);
+        if (textCurrentCoins is not null) textCurrentCoins.text = RunnerNumbers.Text(currentCoins);
         if (currentScore > highScore)
         {
             highScore = currentScore;
-            if (textHighScore is not null) textHighScore.text = highScore.ToString();
+            if (textHighScore is not null) textHighScore.text = RunnerNumbers.Text(highScore);
         }
     }
 

@@ -38,7 +38,17 @@ public abstract class RunnerSpawner : Component
     /// <summary>Obstacles spawned since the last formation.</summary>
     public int countObstacle;
 
+    /// <summary>Objects made ahead per template: about the most of one kind the screen holds at once.</summary>
+    public int prefillObstacles = 6, prefillFormations = 5;
+
     protected abstract RunnerManager? Run { get; }
+
+    protected override void Start()
+    {
+        if (RunnerPools.instance is not { } pools) return;
+        if (obstacleParent is not null) pools.Prefill(obstacles, obstacleParent, prefillObstacles);
+        if (coinParent is not null) pools.Prefill(coinForm, coinParent, prefillFormations);
+    }
     /// <summary>How many obstacle templates the runner draws from.</summary>
     protected abstract int ObstacleChoices { get; }
     /// <summary>How many formation templates the runner draws from.</summary>

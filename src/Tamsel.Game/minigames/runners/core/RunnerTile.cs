@@ -10,7 +10,7 @@ namespace Tamsel.Runners;
 /// A tile whose edge reaches the trigger late (a long frame carried it past) places its follower as
 /// much further left, so no seam opens between them.
 /// </summary>
-public abstract class RunnerTile : Component
+public abstract class RunnerTile : Component, IRunnerMover
 {
     /// <summary>The tile that follows this one.</summary>
     public Prefab? newObjPrefab;

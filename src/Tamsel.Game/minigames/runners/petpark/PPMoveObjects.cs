@@ -10,7 +10,7 @@ namespace PetPark.Objects;
 /// <see cref="changeSpeed"/> (standing still otherwise), and takes it out of play at the removal line.
 /// <see cref="obstacleType"/> 1 and 2 break apart when the puppy hits them.
 /// </summary>
-public sealed class PPMoveObjects : Component, IRunnerReuse
+public sealed class PPMoveObjects : Component, IRunnerReuse, IRunnerMover
 {
     public float speed = 1f;
     public int obstacleType;

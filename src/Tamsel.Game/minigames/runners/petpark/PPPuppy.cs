@@ -168,11 +168,22 @@ public sealed class PPPuppy : MainGame.House.Scripts.UsableFunctions
 
     public void ShowPuf_Back() => Puff(Puf_BackWheel);
 
+    // When each shown puff hides again, in game time. Kept here rather than in a timed routine: the
+    // rolling clip asks for a puff several times a second.
+    private float _backPuffEnds = -1f, _frontPuffEnds = -1f;
+
     private void Puff(GameObject? puff)
     {
         if (puff is null || puff.activeSelf) return;
         puff.SetActive(true);
-        float duration = puff.GetComponent<ParticleSystem>()?.main.duration ?? 0.5f;
-        ExecuteMethodAfterSec(duration, () => puff.SetActive(false));
+        float ends = Time.time + (puff.GetComponent<ParticleSystem>()?.main.duration ?? 0.5f);
+        if (puff == Puf_BackWheel) _backPuffEnds = ends; else _frontPuffEnds = ends;
+    }
+
+    protected override void Update()
+    {
+        float now = Time.time;
+        if (_backPuffEnds >= 0f && now >= _backPuffEnds) { _backPuffEnds = -1f; Puf_BackWheel?.SetActive(false); }
+        if (_frontPuffEnds >= 0f && now >= _frontPuffEnds) { _frontPuffEnds = -1f; Puf_FrontWheel?.SetActive(false); }
     }
 }

@@ -10,7 +10,7 @@ namespace UnderWater.Objects;
 /// all while it does not) with <see cref="changeSpeed"/>, else always at its own <see cref="speed"/>.
 /// At the removal line it goes back to its start (with <see cref="returnToStart"/>) or out of play.
 /// </summary>
-public sealed class UWMoveObjects : Component
+public sealed class UWMoveObjects : Component, IRunnerMover
 {
     public float speed = 1f;
     public bool changeSpeed;

@@ -25,6 +25,12 @@ public sealed class UWSpawner : RunnerSpawner
     public float timeForegroundFish;
 
     protected override RunnerManager? Run => UWManager.instance;
+
+    protected override void Start()
+    {
+        base.Start();
+        if (RunnerPools.instance is { } pools && foregroundFishParent is not null) pools.Prefill(foregroundFish, foregroundFishParent, 3);
+    }
     protected override int ObstacleChoices => 6;
     protected override int FormationChoices => 3;
 
