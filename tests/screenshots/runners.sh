@@ -40,7 +40,7 @@ tap PauseButton
 wait 0.3
 shot $out/underwater-pause.png
 tap ResumeButton
-wait 12
+wait 4.5
 shot $out/underwater-offer.png
 wait 6
 shot $out/underwater-end.png
@@ -61,11 +61,11 @@ shot $out/petpark-play.png
 drag JumpButton to JumpButton over 0.9
 shot $out/petpark-hover.png
 wait 1
-drag DuckButton to DuckButton over 0.6
-shot $out/petpark-duck.png
-wait 16
-shot $out/petpark-later.png
-wait 14
+tap PauseButton
+wait 0.3
+shot $out/petpark-pause.png
+tap ResumeButton
+wait 11
 shot $out/petpark-offer.png
 wait 6
 shot $out/petpark-end.png

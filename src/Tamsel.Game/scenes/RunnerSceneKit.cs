@@ -192,7 +192,8 @@ internal static class RunnerSceneKit
         var best = UiBuilder.Image(texts, "BestLabel", new Vector2(-40, TopY - 112), new Vector2(250, 70), Palette.Cream.WithAlpha(0.92f));
         best.cornerRadius = 35;
         best.raycastTarget = false;
-        Label(best.transform, "BestWord", new Vector2(-50, 0), "Best", 36, 120);
+        UiBuilder.Image(best.transform, "BestIcon", new Vector2(-88, 2), new Vector2(62, 62), Color.white, RunnerUiArt.Trophy).raycastTarget = false;
+        Label(best.transform, "BestWord", new Vector2(-20, 0), "Best", 34, 110);
         run.textHighScore = UiBuilder.Text(best.transform, "textHighScore", new Vector2(60, 0), new Vector2(110, 60), "0", 40, Ink);
         run.textCurrentCoins = Counter(texts, "Coins", new Vector2(440, TopY), PickupArt.Coin, out hud.coinIcon);
         hud.coinIcon.gameObject.AddComponent<Animator>().runtimeAnimatorController = RunnerClips.CoinIcon();
@@ -214,7 +215,7 @@ internal static class RunnerSceneKit
         var card = Card(end, new Vector2(0, -10), 1.05f).transform;
         Label(card, "Title", new Vector2(0, 250), "Well done!", 76);
         run.textFinalScore = Row(card, "FinalScore", new Vector2(-150, 110), HouseUiArt.LevelStar);
-        run.textFinalHighScore = Row(card, "FinalBest", new Vector2(170, 110), RunnerUiArt.LifeHeart, "Best");
+        run.textFinalHighScore = Row(card, "FinalBest", new Vector2(170, 110), RunnerUiArt.Trophy, "Best");
         run.textFinalCoins = Row(card, "FinalCoins", new Vector2(-150, -10), PickupArt.Coin);
         run.buttonX2 = Round(card, "buttonX2", new Vector2(170, -10), 170, RunnerUiArt.DoubleCoinsButton, run.DoubleCoins).gameObject;
         Round(card, "HomeButton", new Vector2(-160, -215), 190, RunnerUiArt.HomeButton, run.GoToHome);

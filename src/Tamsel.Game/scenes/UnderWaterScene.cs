@@ -88,7 +88,8 @@ public static partial class UnderWaterScene
             fg.newObjPrefab = tile;
             K.Place(go.transform, "Sprite", sprite, Vector2.Zero, sorting, order);
             // The follower appears at the reference x − posX; the edge sits where that makes the two meet.
-            K.TileEdge(go, UnderWaterArt.TileWidth + posX - K.TileOverlap);
+            // See-through layers meet edge to edge: an overlap would show as a brighter stripe.
+            K.TileEdge(go, UnderWaterArt.TileWidth + posX - (type == UWObjectType.LAYER_01 ? 0f : K.TileOverlap));
             return go;
         });
         var first = RunnerPools.Take(tile, parent);

@@ -107,10 +107,26 @@ public static class RunnerUiArt
 
     private static void CoinOnTv(IPainter p, Vector2 c)
     {
-        p.Circle(c + V(0, 2), 24, Palette.Outline);
-        p.Circle(c + V(0, 2), 19, Palette.Sun);
-        p.Text("x2", c + V(0, 3), 24, Palette.Outline);
+        p.Circle(c + V(-24, 2), 20, Palette.Outline);
+        p.Circle(c + V(-24, 2), 15, Palette.Sun);
+        p.Text("x2", c + V(18, 3), 40, Palette.Berry);
     }
+
+    /// <summary>The golden cup of the best score.</summary>
+    public static Sprite Trophy => Cached("trophy", 128, 128, p =>
+    {
+        var gold = Palette.Sun;
+        p.Ring(new Vector2(30, 48), 12, 22, Palette.Outline);
+        p.Ring(new Vector2(98, 48), 12, 22, Palette.Outline);
+        p.Ring(new Vector2(30, 48), 15, 19, gold);
+        p.Ring(new Vector2(98, 48), 15, 19, gold);
+        p.OutlinedRoundedRect(new Vector2(40, 96), new Vector2(48, 18), 6, Palette.Wood, 5);
+        p.OutlinedRoundedRect(new Vector2(56, 78), new Vector2(16, 20), 4, gold, 5);
+        Span<Vector2> cup = [new(28, 20), new(100, 20), new(92, 58), new(76, 78), new(52, 78), new(36, 58)];
+        p.OutlinedPolygon(cup, gold, 6);
+        p.Star(new Vector2(64, 44), 14, Palette.Lemon, 0.5f, 0);
+        p.Ellipse(new Vector2(44, 32), new Vector2(6, 10), Palette.White.WithAlpha(0.6f));
+    });
 
     /// <summary>A heart of half-width <paramref name="r"/> centred on <paramref name="c"/>.</summary>
     internal static void HeartShape(IPainter p, Vector2 c, float r, Color fill)
