@@ -27,7 +27,10 @@ internal static class RunnerSceneKit
     /// <summary>x of each layer's first tile: its left edge on the view's.</summary>
     public const float FirstTileX = -8f;
     public const int HudOrder = 10;
+    /// <summary>Height of the hearts and the pause button, left and right of the banner's strip.</summary>
     private const float TopY = 372f;
+    /// <summary>Height of the score and coin counters, just under the banner's strip (its lower edge is at 371).</summary>
+    private const float CounterY = 290f;
     private static readonly Color Ink = Palette.Outline;
 
     public static readonly string[] Effects =
@@ -188,16 +191,16 @@ internal static class RunnerSceneKit
 
         var texts = UiBuilder.Stretch(hud.root, "containerTexts");
         run.containerTexts = texts.gameObject;
-        run.textCurrentScore = Counter(texts, "Score", new Vector2(-40, TopY), HouseUiArt.LevelStar, out _);
-        var best = UiBuilder.Image(texts, "BestLabel", new Vector2(-40, TopY - 112), new Vector2(250, 70), Palette.Cream.WithAlpha(0.92f));
+        run.textCurrentScore = Counter(texts, "Score", new Vector2(-40, CounterY), HouseUiArt.LevelStar, out _);
+        var best = UiBuilder.Image(texts, "BestLabel", new Vector2(-40, CounterY - 105), new Vector2(250, 70), Palette.Cream.WithAlpha(0.92f));
         best.cornerRadius = 35;
         best.raycastTarget = false;
         UiBuilder.Image(best.transform, "BestIcon", new Vector2(-88, 2), new Vector2(62, 62), Color.white, RunnerUiArt.Trophy).raycastTarget = false;
         Label(best.transform, "BestWord", new Vector2(-20, 0), "Best", 34, 110);
         run.textHighScore = UiBuilder.Text(best.transform, "textHighScore", new Vector2(60, 0), new Vector2(110, 60), "0", 40, Ink);
-        run.textCurrentCoins = Counter(texts, "Coins", new Vector2(440, TopY), PickupArt.Coin, out hud.coinIcon);
+        run.textCurrentCoins = Counter(texts, "Coins", new Vector2(440, CounterY), PickupArt.Coin, out hud.coinIcon);
         hud.coinIcon.gameObject.AddComponent<Animator>().runtimeAnimatorController = RunnerClips.CoinIcon();
-        var magnet = UiBuilder.Image(texts, "magnetUI", new Vector2(440, TopY - 150), new Vector2(150, 150), Color.white, RunnerUiArt.MagnetBadge);
+        var magnet = UiBuilder.Image(texts, "magnetUI", new Vector2(440, CounterY - 140), new Vector2(140, 140), Color.white, RunnerUiArt.MagnetBadge);
         magnet.raycastTarget = false;
         magnet.gameObject.SetActive(false);
         run.magnetUI = magnet.gameObject;
