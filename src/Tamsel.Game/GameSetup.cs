@@ -7,7 +7,7 @@ namespace Tamsel;
 
 /// <summary>
 /// The game's scene list and sorting layers, which every host (window, headless, tests) installs
-/// before loading the first scene: the title, the house and the debug galleries.
+/// before loading the first scene: the title, the house, the two runners and the debug galleries.
 /// </summary>
 public static class GameSetup
 {
@@ -26,6 +26,8 @@ public static class GameSetup
         scenes.Register(PaintScene.Name, PaintScene.BuildIndex, true, PaintScene.Build);
         scenes.Register(PizzaGameScene.Name, PizzaGameScene.BuildIndex, false, PizzaGameScene.Build);
         scenes.Register(CarRacingScene.Name, CarRacingScene.BuildIndex, true, CarRacingScene.Build);
+        scenes.Register(UnderWaterScene.Name, UnderWaterScene.BuildIndex, true, UnderWaterScene.Build);
+        scenes.Register(PetParkScene.Name, PetParkScene.BuildIndex, true, PetParkScene.Build);
         // A debug view of one room and theme, for looking at the room art.
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.

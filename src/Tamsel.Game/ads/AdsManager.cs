@@ -151,6 +151,8 @@ public partial class AdsManager : UsableFunctions
     /// <paramref name="admob"/>) shows the rewarded advertisement if it can still be shown (else the
     /// volume stays 0) or the interstitial.
     /// </summary>
+    private static readonly WaitForSecondsRealtime RealtimeDelay = new(0.2f);
+
     public IEnumerator StopPlayAudioListener(int volume, bool showAd, bool admob, bool reward)
     {
         AudioListener.volume = volume;

@@ -125,6 +125,7 @@ internal static class EffectRecipes
         ["Rolling"] = () => Loop(2f, r => { r.Add(Noise(0f, 2f, ToneFilter.LowPass(300f), 1f, Envelope.Soft)); Strokes(r, 2f, 4f, 260f, 0.9f, 69, 0.6f); }),
         ["Rain"] = () => Loop(4f, r => { r.Add(Noise(0f, 4f, ToneFilter.BandPass(1800f, 0, 0.6f), 1f, Envelope.Soft)); Bubbles(r, 0f, 4f, 30, 71, 900f, 1800f, 0.25f); }),
         ["Tap"] = () => Fx(r => r.Add(Bloop(0f, 650f, 1f, 0.05f))),
+        ["GameOver"] = RunnerRecipes.GameOver,
 
         // ---- coloring and pet salon ----
         ["Creion"] = () => Loop(1.5f, r => Strokes(r, 1.5f, 6f, 2000f, 2f, 73, 1f, 1.1f)),

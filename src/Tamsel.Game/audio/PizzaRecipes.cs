@@ -4,7 +4,7 @@ using static Tamsel.Sounds.SoundKit;
 namespace Tamsel.Sounds;
 
 /// <summary>
-/// The pizza restaurant's own effects: "GameOver" (a burnt pizza: a soft sad slide down, never scary),
+/// The pizza restaurant's own effects (a burnt pizza plays the game's shared gentle "GameOver"):
 /// "Serve" (the pizza handed over: a bright bell pair and a plate clink), "CatchExtraFood" (one more of
 /// an ingredient already complete: a small soft plop, neither praise nor scolding) and "JarStar" (a star landing
 /// in the glass jar: a tiny glassy clink).
@@ -13,11 +13,6 @@ internal static class PizzaRecipes
 {
     public static readonly IReadOnlyDictionary<string, Func<ClipRecipe>> All = new Dictionary<string, Func<ClipRecipe>>(StringComparer.Ordinal)
     {
-        ["GameOver"] = () => Fx(r =>
-        {
-            r.Melody(Reed, 0f, 150f, "G4:0.5 F#4:0.5 F4:0.5 E4:2", 0.8f, 0.9f);
-            r.Add(new Tone { Wave = Waveform.Triangle, Start = 0.6f, Duration = 0.6f, Frequency = Note.Hz("E3"), FrequencyEnd = Note.Hz("C3"), Volume = 0.35f, Envelope = Envelope.Soft, Filter = ToneFilter.LowPass(900f), VibratoRate = 6f, VibratoDepth = 0.4f });
-        }),
         ["Serve"] = () => Fx(r =>
         {
             r.Add(Noise(0f, 0.03f, ToneFilter.BandPass(2600f, 0, 3f), 0.35f, new Envelope(0.001f, 0.05f, 0f, 0.04f)));

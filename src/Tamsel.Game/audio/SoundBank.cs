@@ -89,7 +89,7 @@ public static class SoundBank
     };
 
     /// <summary>Every table of effect recipes: the shared effects, then each game's own.</summary>
-    private static readonly IReadOnlyDictionary<string, Func<ClipRecipe>>[] EffectTables =
+    internal static readonly IReadOnlyDictionary<string, Func<ClipRecipe>>[] EffectTables =
     {
         EffectRecipes.All,
         BasketballRecipes.All,

@@ -40,12 +40,12 @@ public static partial class CarRacingScene
         UiBuilder.Image(bar.transform, "Flag", new Vector2(490, 40), new Vector2(110, 110), Color.white, RaceUiArt.ProgressFlag).raycastTarget = false;
         race.Slider = bar;
 
-        race.MagnetImage = UiBuilder.Image(game, "MagnetImage", new Vector2(840, 430), new Vector2(140, 140), Color.white, PickupArt.Magnet).gameObject;
+        race.MagnetImage = UiBuilder.Image(game, "MagnetImage", new Vector2(840, 430), new Vector2(140, 140), Color.white, RacePickupArt.Magnet).gameObject;
         race.MagnetImage.GetComponent<Image>()!.raycastTarget = false;
         race.MagnetImage.SetActive(false);
-        var piece = UiBuilder.Image(game, "PuzzlePieceUI", new Vector2(660, 430), new Vector2(140, 140), Color.white, PickupArt.PuzzlePiece);
+        var piece = UiBuilder.Image(game, "PuzzlePieceUI", new Vector2(660, 430), new Vector2(140, 140), Color.white, RacePickupArt.PuzzlePiece);
         piece.raycastTarget = false;
-        piece.gameObject.AddComponent<Animator>().runtimeAnimatorController = PickupArt.Bob("PieceBob");
+        piece.gameObject.AddComponent<Animator>().runtimeAnimatorController = RacePickupArt.Bob("PieceBob");
         race.PuzzlePieceUI = piece.gameObject;
         piece.gameObject.SetActive(false);
 

@@ -152,7 +152,7 @@ public static partial class CarRacingScene
         c.radius = 0.45f;
         c.isTrigger = true;
         go.AddComponent<MagnetPickup>();
-        ChunkBuilder.Face(go.transform, PickupArt.Magnet, PickupArt.Bob("MagnetBob"));
+        ChunkBuilder.Face(go.transform, RacePickupArt.Magnet, RacePickupArt.Bob("MagnetBob"));
         return go;
     });
 

@@ -115,10 +115,10 @@ public static class RaceUiArt
     {
         for (int y = 0; y < 2; y++)
         for (int x = 0; x < 3; x++)
-            PickupArt.PaintPiece(p, new Vector2(48 + x * 62, 70 + y * 76), 0.52f, Palette.Bright[(x + y * 3) % Palette.Bright.Length]);
+            RacePickupArt.PaintPiece(p, new Vector2(48 + x * 62, 70 + y * 76), 0.52f, Palette.Bright[(x + y * 3) % Palette.Bright.Length]);
     });
 
-    public static Sprite PieceIcon => PickupArt.PuzzlePiece;
+    public static Sprite PieceIcon => RacePickupArt.PuzzlePiece;
 
     /// <summary>How to drive, as pictures: the pedals and the held jump button.</summary>
     public static Sprite HowToPlay => ArtCache.Get("howto", 1100, 420, p =>

@@ -86,7 +86,7 @@ internal static class CarBuilder
         var glow = new GameObject("MagnetGlow");
         glow.transform.SetParent(magnet.transform, false);
         var glowRenderer = glow.AddComponent<SpriteRenderer>();
-        glowRenderer.sprite = PickupArt.MagnetField;
+        glowRenderer.sprite = RacePickupArt.MagnetField;
         glowRenderer.sortingLayerName = "Character";
         glowRenderer.sortingOrder = 0;
         glow.transform.localScale = new Vector3(1f / BodyScale, 1f / BodyScale, 1);

@@ -55,7 +55,7 @@ internal static class ChunkBuilder
             c.radius = CoinRadius;
             c.isTrigger = true;
             // The picture spins on a child, so the coin's reach does not shrink and grow with it.
-            Face(coin.transform, PickupArt.Coin, PickupArt.CoinSpin(i % 4));
+            Face(coin.transform, RacePickupArt.Coin, RacePickupArt.CoinSpin(i % 4));
         }
         group.SetActive(false);
     }
@@ -111,7 +111,7 @@ internal static class ChunkBuilder
         var box = piece.AddComponent<BoxCollider2D>();
         box.size = new Vector2(1.1f, 1.1f);
         box.isTrigger = true;
-        Face(piece.transform, PickupArt.PuzzlePiece, PickupArt.Bob("PuzzleBob"));
+        Face(piece.transform, RacePickupArt.PuzzlePiece, RacePickupArt.Bob("PuzzleBob"));
         piece.SetActive(false);
     }
 
@@ -131,10 +131,10 @@ internal static class ChunkBuilder
         flag.transform.SetParent(chunk, false);
         flag.transform.localPosition = new Vector3(0.6f, shape.HeightAt(0.6f) + 1.55f, 0);
         var sr = flag.AddComponent<SpriteRenderer>();
-        sr.sprite = PickupArt.FinishFlag;
+        sr.sprite = RacePickupArt.FinishFlag;
         sr.sortingLayerName = "Default";
         sr.sortingOrder = 5;
-        flag.AddComponent<Animator>().runtimeAnimatorController = PickupArt.Wave("FlagWave");
+        flag.AddComponent<Animator>().runtimeAnimatorController = RacePickupArt.Wave("FlagWave");
     }
 
     // The ends of the track hold a soft bumper, so the car cannot drive off either end.
@@ -146,7 +146,7 @@ internal static class ChunkBuilder
         var box = wall.AddComponent<BoxCollider2D>();
         box.size = new Vector2(0.5f, 10f);
         var sr = wall.AddComponent<SpriteRenderer>();
-        sr.sprite = PickupArt.Bumper;
+        sr.sprite = RacePickupArt.Bumper;
         sr.sortingLayerName = "Furniture";
         sr.sortingOrder = RaceResources.TerrainOrder + 1;
     }

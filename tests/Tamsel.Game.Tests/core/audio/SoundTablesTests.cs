@@ -8,6 +8,16 @@ namespace Tamsel.Game.Tests.Core.Audio;
 public class SoundTablesTests
 {
     [Fact]
+    public void EveryEffectNameIsMadeByOneRecipeTable()
+    {
+        // Names are the game's own: two games giving one name two sounds would silently lose one.
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (int t = 0; t < SoundBank.EffectTables.Length; t++)
+            foreach (var name in SoundBank.EffectTables[t].Keys)
+                Assert.True(seen.TryAdd(name, t), $"effect '{name}' is in recipe tables {(seen.TryGetValue(name, out var first) ? first : -1)} and {t}");
+    }
+
+    [Fact]
     public void TheSoundsFileLoadsAndEverySceneBuildsItsPlayersWithClips()
     {
         using var h = AudioKit.Host(nameof(TheSoundsFileLoadsAndEverySceneBuildsItsPlayersWithClips));

@@ -5,7 +5,7 @@ using Tamsel.Engine;
 namespace Tamsel.Art;
 
 /// <summary>What lies on the race track: coins that spin, the magnet, the puzzle piece, the finish flag and the end bumpers.</summary>
-public static class PickupArt
+public static class RacePickupArt
 {
     /// <summary>A gold coin with a star, about two thirds of a unit across.</summary>
     public static Sprite Coin => ArtCache.Get("coin", 128, 128, p =>

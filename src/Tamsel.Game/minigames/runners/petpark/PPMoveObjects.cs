@@ -1,0 +1,48 @@
+using System.Numerics;
+using PetPark.Manager;
+using Tamsel.Engine;
+using Tamsel.Runners;
+
+namespace PetPark.Objects;
+
+/// <summary>
+/// Scrolls a pet park obstacle or formation to the left, at the run's speed while the run plays with
+/// <see cref="changeSpeed"/> (standing still otherwise), and takes it out of play at the removal line.
+/// <see cref="obstacleType"/> 1 and 2 break apart when the puppy hits them.
+/// </summary>
+public sealed class PPMoveObjects : Component, IRunnerReuse, IRunnerMover
+{
+    public float speed = 1f;
+    public int obstacleType;
+    public bool changeSpeed;
+
+    protected override void Update()
+    {
+        if (changeSpeed)
+        {
+            var run = PPManager.instance;
+            if (run is null || !run.isGameStarted || run.lives <= 0) return;
+            speed = run.obstacleSpeed;
+        }
+        var p = transform.position;
+        transform.position = new Vector3(p.X - speed * Time.deltaTime, p.Y, p.Z);
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.gameObject.CompareTag(RunnerTags.Remove)) RunnerPool.Remove(gameObject);
+    }
+
+    /// <summary>Whether a hit breaks this obstacle apart.</summary>
+    public bool Breaks => obstacleType == 1 || obstacleType == 2;
+
+    /// <summary>Hides every part (the obstacle itself keeps moving) and lets its burst fly.</summary>
+    public void BreakApart()
+    {
+        var t = transform;
+        for (int i = 0; i < t.childCount; i++) t.GetChild(i).gameObject.SetActive(false);
+        GetComponent<ParticleSystem>()?.Play();
+    }
+
+    public void OnReuse() => GetComponent<ParticleSystem>()?.Clear();
+}

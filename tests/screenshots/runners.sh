@@ -1,0 +1,75 @@
+#!/usr/bin/env bash
+# Screenshots of the two runners, each played through under a virtual X display: the first-visit hint,
+# the start panel, play (holding to swim; jumping, hovering and ducking), the pause panel, the
+# continue offer after the last life and the end screen.
+# Usage: tests/screenshots/runners.sh [OUT_DIR]   (default out/runners)
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+out="${1:-out/runners}"
+mkdir -p "$out"
+out="$(cd "$out" && pwd)"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+
+dotnet build src/Tamsel --nologo -v quiet
+export LIBGL_ALWAYS_SOFTWARE=1
+
+run() { # scene data-dir script
+  timeout 400 xvfb-run -a -s "-screen 0 1280x1024x24" \
+    dotnet run --no-build --project src/Tamsel -- --data-dir "$2" --scene "$1" --seed 7 --script "$3"
+}
+
+# Underwater: a first visit shows the hint 3 s in; holding swims up; let go, the puppy sinks onto
+# the floor until its lives run out.
+mkdir -p "$work/uw"
+python3 tests/screenshots/seed_prefs.py "$work/uw" '{"coins": 40}'
+cat > "$work/uw.txt" <<SCRIPT
+wait 3.4
+shot $out/underwater-hint.png
+tap CloseTutorial
+wait 0.4
+shot $out/underwater-start.png
+tap PlayButton
+drag 960 600 to 960 604 over 2.2
+wait 2.5
+shot $out/underwater-play.png
+drag 960 600 to 960 604 over 3
+wait 1
+shot $out/underwater-play2.png
+tap PauseButton
+wait 0.3
+shot $out/underwater-pause.png
+tap ResumeButton
+wait 4.5
+shot $out/underwater-offer.png
+wait 6
+shot $out/underwater-end.png
+quit
+SCRIPT
+run UnderWaterScene "$work/uw" "$work/uw.txt"
+
+# Pet park: a run past its first visit; a held jump hovers, a duck bends low, then the obstacles
+# take the lives.
+mkdir -p "$work/pp"
+python3 tests/screenshots/seed_prefs.py "$work/pp" '{"coins": 40, "petParkScore": 12, "minigamesTutorial": [true, false, true, false, false, false]}'
+cat > "$work/pp.txt" <<SCRIPT
+wait 1.6
+shot $out/petpark-start.png
+tap PlayButton
+wait 2
+shot $out/petpark-play.png
+drag JumpButton to JumpButton over 0.9
+shot $out/petpark-hover.png
+wait 1
+tap PauseButton
+wait 0.3
+shot $out/petpark-pause.png
+tap ResumeButton
+wait 11
+shot $out/petpark-offer.png
+wait 6
+shot $out/petpark-end.png
+quit
+SCRIPT
+run PetParkScene "$work/pp" "$work/pp.txt"
+ls -1 "$out"
