@@ -95,8 +95,10 @@ public static partial class CarRacingScene
         var won = EndPanel(root, race, 0, "ContainerLevelComplete", RaceSelectArt.WellDone);
         race.ContainerLevelComplete = won;
         var buttons = won.transform.Find("Buttons")!;
-        race.ButtonContinueObj = Round(buttons, "NextLevelButton", new Vector2(420, 0), 190, RaceUiArt.NextButton, race.OnNextLevelButtonClicked).gameObject;
-        Round(buttons, "DecorationButton", new Vector2(-420, 0), 190, RaceUiArt.DecorationButton, race.OnLoadBackDecoration);
+        race.ButtonContinueObj = Round(buttons, "NextLevelButton", new Vector2(450, 0), 170, RaceUiArt.NextButton, race.OnNextLevelButtonClicked).gameObject;
+        var decoration = Round(buttons, "DecorationButton", new Vector2(-270, 0), 170, RaceUiArt.DecorationButton, race.OnLoadBackDecoration).gameObject;
+        won.GetComponent<PuzzleRaceOnly>()!.targets.Add(decoration);
+        won.GetComponent<PuzzleRaceOnly>()!.targets.Add(race.ButtonContinueObj);
         race.psLevelComplete = RaceSelectArt.Fireworks(won.transform);
         won.SetActive(false);
 
@@ -116,11 +118,11 @@ public static partial class CarRacingScene
         Card(panel, new Vector2(0, -60), new Vector2(1400, 780));
         UiBuilder.Image(panel, "Header", new Vector2(0, 250), new Vector2(700, 180), Color.white, header).raycastTarget = false;
 
-        var coins = Counter(panel, "RunCoins", new Vector2(-380, 100), HouseUiArt.Coin);
+        var coins = Counter(panel, "RunCoins", new Vector2(-440, 100), HouseUiArt.Coin);
         Set(ref race.FinalCoinsText, i, coins);
-        var score = Counter(panel, "Score", new Vector2(0, 100), RaceSelectArt.ScoreStar);
+        var score = Counter(panel, "Score", new Vector2(130, 100), RaceSelectArt.ScoreStar);
         Set(ref race.FinalScoreText, i, score);
-        var best = Counter(panel, "HighScore", new Vector2(380, 100), RaceSelectArt.Trophy);
+        var best = Counter(panel, "HighScore", new Vector2(470, 100), RaceSelectArt.Trophy);
         Set(ref race.FinalHighScoreText, i, best);
         var totalCoins = Counter(panel, "TotalCoins", new Vector2(-190, -20), HouseUiArt.Coin);
         Set(ref race.ContainerCoinsText, i, totalCoins);
@@ -128,11 +130,13 @@ public static partial class CarRacingScene
         Set(ref race.ContainerTextCandy, i, totalCandy);
         foreach (var t in new[] { totalCoins, totalCandy }) t.transform.parent!.localScale = new Vector3(0.8f, 0.8f, 1);
 
-        var room = UiBuilder.Text(panel, "RoomText", new Vector2(-150, -120), new Vector2(600, 70), "", 46, Ink);
-        var count = UiBuilder.Text(panel, "PuzzleNumberText", new Vector2(250, -120), new Vector2(200, 70), "", 52, Ink);
+        // The raced room and its pieces, shown in a puzzle race only.
+        var pieceRow = UiBuilder.Rect(panel, "PieceRow", new Vector2(0, -120), new Vector2(1100, 140));
+        var room = UiBuilder.Text(pieceRow, "RoomText", new Vector2(-50, 0), new Vector2(600, 70), "", 46, Ink);
+        var count = UiBuilder.Text(pieceRow, "PuzzleNumberText", new Vector2(350, 0), new Vector2(200, 70), "", 52, Ink);
         if (i == 0) { race.RoomText = room; race.PuzzleNumberText = count; }
         else { race.RoomText2 = room; race.PuzzleNumberText2 = count; }
-        var puzzle = UiBuilder.Rect(panel, "PuzzlePiece", new Vector2(-470, -120), new Vector2(140, 140));
+        var puzzle = UiBuilder.Rect(pieceRow, "PuzzlePiece", new Vector2(-370, 0), new Vector2(140, 140));
         UiBuilder.Image(puzzle, "Piece", Vector2.Zero, new Vector2(120, 120), Color.white, RaceUiArt.PieceIcon).raycastTarget = false;
         var full = UiBuilder.Image(puzzle, "Complete", new Vector2(0, 0), new Vector2(170, 170), Color.white, RaceUiArt.FullPuzzle);
         full.raycastTarget = false;
@@ -141,18 +145,20 @@ public static partial class CarRacingScene
         pieces.Add(puzzle.gameObject);
         race.PuzzlePiece = pieces.ToArray();
 
+        // The ways on, in one row: home, (back to the room's decoration), retry, garage, map, (next piece).
         var buttons = UiBuilder.Rect(panel, "Buttons", new Vector2(0, -300), new Vector2(1200, 200));
-        Round(buttons, "RetryButton", new Vector2(-210, 0), 190, RaceUiArt.RetryButton, race.OnRetryButtonClicked);
-        Round(buttons, "GarageButton", new Vector2(0, 0), 190, RaceUiArt.GarageButton, race.OnGarageButtonClicked);
-        Round(buttons, "MapButton", new Vector2(210, 0), 190, RaceUiArt.MapButton, race.GoToMap);
-        Round(panel, "HomeButton", new Vector2(-620, 260), 150, RaceUiArt.HomeButton, race.OnHomeButtonClicked);
+        Round(buttons, "HomeButton", new Vector2(-450, 0), 170, RaceUiArt.HomeButton, race.OnHomeButtonClicked);
+        Round(buttons, "RetryButton", new Vector2(-90, 0), 170, RaceUiArt.RetryButton, race.OnRetryButtonClicked);
+        Round(buttons, "GarageButton", new Vector2(90, 0), 170, RaceUiArt.GarageButton, race.OnGarageButtonClicked);
+        Round(buttons, "MapButton", new Vector2(270, 0), 170, RaceUiArt.MapButton, race.GoToMap);
+        panel.gameObject.AddComponent<PuzzleRaceOnly>().targets.Add(pieceRow.gameObject);
 
         int panelIndex = i;
-        var doubling = Round(panel, "DoubleCoinsButton", new Vector2(-380, 230), 150, RaceUiArt.AdButton, () => race.OnDoubleCoinsButtonClicked(panelIndex));
-        var x2 = UiBuilder.Image(doubling.transform, "Times2", new Vector2(60, -55), new Vector2(100, 64), Palette.Sun);
+        var doubling = Round(panel, "DoubleCoinsButton", new Vector2(-200, 100), 140, RaceUiArt.AdButton, () => race.OnDoubleCoinsButtonClicked(panelIndex));
+        var x2 = UiBuilder.Image(doubling.transform, "Times2", new Vector2(55, -50), new Vector2(90, 58), Palette.Sun);
         x2.cornerRadius = 32;
         x2.raycastTarget = false;
-        UiBuilder.Text(x2.transform, "Text", Vector2.Zero, new Vector2(100, 64), "x2", 44, Ink);
+        UiBuilder.Text(x2.transform, "Text", Vector2.Zero, new Vector2(90, 58), "x2", 40, Ink);
         var doubles = race.DoubleCoinsButtons.ToList();
         doubles.Add(doubling.gameObject);
         race.DoubleCoinsButtons = doubles.ToArray();
