@@ -62,7 +62,7 @@ public sealed class Sprite
     }
 
     /// <summary>The pixels painted ahead by <see cref="Prepaint"/> (waiting for them if need be), or null.</summary>
-    internal SoftPainter? TakePrepainted()
+    public SoftPainter? TakePrepainted()
     {
         var t = _prepaint;
         if (t is null) return null;
