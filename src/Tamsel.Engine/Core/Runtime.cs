@@ -251,21 +251,36 @@ public sealed class Runtime
 
     // ---- application events ------------------------------------------------------------
 
-    public void ApplicationPause(bool paused)
-    {
-        foreach (var c in _all.ToArray()) if (!c._destroyed && c._handlers.Pause) c.OnApplicationPause(paused);
-    }
+    public void ApplicationPause(bool paused) => FanOut.Deliver(_all, paused, PauseHandler);
 
-    public void ApplicationFocus(bool focused)
-    {
-        foreach (var c in _all.ToArray()) if (!c._destroyed && c._handlers.Focus) c.OnApplicationFocus(focused);
-    }
+    public void ApplicationFocus(bool focused) => FanOut.Deliver(_all, focused, FocusHandler);
 
     /// <summary>What a player's quit does: every live component hears it once.</summary>
     public void ApplicationQuit()
     {
         if (QuitRequested) return;
         QuitRequested = true;
-        foreach (var c in _all.ToArray()) if (!c._destroyed && c._handlers.Quit) c.OnApplicationQuit();
+        FanOut.Deliver(_all, 0, QuitHandler);
     }
+
+    private static readonly Func<Component, bool, bool> PauseHandler = static (c, paused) =>
+    {
+        if (!c._handlers.Pause) return false;
+        c.OnApplicationPause(paused);
+        return true;
+    };
+
+    private static readonly Func<Component, bool, bool> FocusHandler = static (c, focused) =>
+    {
+        if (!c._handlers.Focus) return false;
+        c.OnApplicationFocus(focused);
+        return true;
+    };
+
+    private static readonly Func<Component, int, bool> QuitHandler = static (c, _) =>
+    {
+        if (!c._handlers.Quit) return false;
+        c.OnApplicationQuit();
+        return true;
+    };
 }
