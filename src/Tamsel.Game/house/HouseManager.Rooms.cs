@@ -296,6 +296,7 @@ public partial class HouseManager
             beforeSwitch?.Invoke();
             SetActiveIf(RoomAt(activeRoom), false);
             activeRoom = target;
+            Log.Info($"house: in the {RoomCaptions[target]} room");
             SetActiveIf(RoomAt(target), true);
             EnterRoom(target);
             afterEnter?.Invoke();

@@ -44,6 +44,7 @@ public class QuickClickTests
     public static TheoryData<string, InputSample[], string[]> Cases => new()
     {
         { "a click between two frames", [Read(false, true, true)], ["down@540,960", "up@540,960", "-@540,960"] },
+        { "a press edge alone, its release lost", [Read(false, true, false)], ["down@540,960", "up@540,960", "-@540,960"] },
         { "a release edge alone, its press lost", [Read(false, false, true)], ["down@540,960", "up@540,960", "-@540,960"] },
         { "the pointer moves on before the release is handed on", [Read(false, true, true), Read(false, false, false, 100, 1820)], ["down@540,960", "up@540,960", "-@100,100"] },
         { "a quick lift and press while held", [Read(true, true, false), Read(true, true, true)], ["down@540,960", "up@540,960", "down@540,960", "held@540,960"] },
