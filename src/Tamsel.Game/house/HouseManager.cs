@@ -228,18 +228,9 @@ public partial class HouseManager : UsableFunctions
         var save = Save;
         var data = save.PlayerDataScript;
 
-        if (data.settings[0])
-        {
-            try
-            {
-                var music = BackgroundMusic.Instance;
-                if (music != null) StartCoroutine(music.PlayMusic(0, 2f));
-            }
-            catch (Exception)
-            {
-                // No music channel in this run (a test scene, a missing object): the house is silent.
-            }
-        }
+        // No music channel in this run (a test scene), or one without the tune: the house is silent.
+        if (data.settings[0] && BackgroundMusic.Instance is { } music && music.HasTune(0))
+            StartCoroutine(music.PlayMusic(0, 2f));
 
         save.inMinigames = false;
         AdsHook.ShowBanner();
