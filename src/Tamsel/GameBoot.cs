@@ -5,6 +5,9 @@ namespace Tamsel.App;
 /// <summary>What both hosts do to start the game: a fresh runtime from the options, the game's scenes, the first scene.</summary>
 internal static class GameBoot
 {
+    /// <summary>The game's data folder under the user's data home, and its store identifier.</summary>
+    public const string DataFolderName = "tamsel", AppIdentifier = "com.tamsel.game";
+
     public static Runtime CreateRuntime(Options o)
     {
         var rt = Runtime.Reset(new RuntimeOptions
@@ -13,6 +16,8 @@ internal static class GameBoot
             Now = o.Now,
             Seed = o.Seed,
             Headless = o.Headless,
+            AppFolderName = DataFolderName,
+            AppIdentifier = AppIdentifier,
         });
         // Pointer events reach colliders and widgets only through the input system.
         rt.Service<InputSystem>();

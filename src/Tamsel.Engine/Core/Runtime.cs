@@ -31,6 +31,13 @@ public sealed record RuntimeOptions
     public DateTime? Now { get; init; }
     public int? Seed { get; init; }
     public bool Headless { get; init; } = true;
+    /// <summary>The data folder's name under the user's data home (the exe gives the game's).</summary>
+    public string AppFolderName { get; init; } = DefaultAppFolderName;
+    /// <summary>The application's store identifier (the exe gives the game's).</summary>
+    public string AppIdentifier { get; init; } = DefaultAppIdentifier;
+
+    public const string DefaultAppFolderName = "engine-app";
+    public const string DefaultAppIdentifier = "org.example.app";
 }
 
 /// <summary>

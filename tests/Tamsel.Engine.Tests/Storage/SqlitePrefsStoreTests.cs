@@ -242,6 +242,6 @@ public class SqlitePrefsStoreTests
     [InlineData(null, null, "/home/p", "/home/p/.local/share/tamsel")]
     public void DataFolderFollowsOptionThenXdgThenHome(string? dataDir, string? xdg, string home, string expected)
     {
-        Assert.Equal(expected, DataFolder.Resolve(dataDir, xdg, home));
+        Assert.Equal(expected, DataFolder.Resolve(dataDir, "tamsel", xdg, home));
     }
 }
