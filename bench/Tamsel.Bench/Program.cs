@@ -5,13 +5,15 @@ namespace Tamsel.Bench;
 /// <summary>
 /// <c>dotnet run -c Release --project bench/Tamsel.Bench</c> runs the BenchmarkDotNet suites
 /// (pass <c>--filter *</c> for all); <c>-- speed</c> measures headless frames per second;
-/// <c>-- window</c> (needs a display) compares the window host against a bare Raylib loop.
+/// <c>-- window</c> (needs a display) compares the window host against a bare Raylib loop;
+/// <c>-- revisit</c> measures going back to a room whose textures were released.
 /// </summary>
 public static class Program
 {
     public static void Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "speed") { HeadlessSpeed.Run(); return; }
+        if (args.Length > 0 && args[0] == "revisit") { RoomRevisitBench.Run(); return; }
         if (args.Length > 0 && args[0] == "window") { WindowCompare.Run(args.Length > 1 ? int.Parse(args[1]) : 600); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }

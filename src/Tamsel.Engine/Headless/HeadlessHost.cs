@@ -67,6 +67,13 @@ public sealed partial class HeadlessHost : IDisposable
         return Runtime.Scenes.Active!;
     }
 
+    /// <summary>Paints sprites ahead on worker threads as the window host does (headless runs skip it unless asked).</summary>
+    public bool PaintAhead
+    {
+        get => Runtime.Service<SpritePrepaint>().InHeadless;
+        set => Runtime.Service<SpritePrepaint>().InHeadless = value;
+    }
+
     /// <summary>Allows logged errors that contain <paramref name="fragment"/>: the test provokes them on purpose.</summary>
     public HeadlessHost ExpectError(string fragment)
     {

@@ -289,6 +289,7 @@ public partial class HouseManager
     /// </summary>
     private void ChangeRoom(int target, Action? beforeSwitch, Action? afterEnter, bool reopenEyes)
     {
+        PaintAhead(target);
         if (transitionRooms != null) transitionRooms.Play(TransitionRoomsState, 0, 0f);
         ExecuteMethodAfterSec(0.03f, () => Character?.OpenCloseJustEyes(true));
         ExecuteMethodAfterSec(changeRoomAfterSec, () =>
@@ -318,6 +319,18 @@ public partial class HouseManager
     /// The caption of a room in a theme: "Bedroom - Default" ... "Terace - Witchy". A room outside 0..4
     /// gives the theme part alone; a theme outside 0..4 gives the empty string.
     /// </summary>
+    /// <summary>
+    /// Paints room <paramref name="room"/> in its saved theme on worker threads while the wipe covers the
+    /// swap, so a room whose textures were released since the last visit does not stall its first frame.
+    /// </summary>
+    public void PaintAhead(int room)
+    {
+        var roomObj = RoomAt(room);
+        if (roomObj == null) return;
+        int theme = Save.PlayerDataScript.RoomSkins[room].currentSkin;
+        if (theme >= 0 && theme < roomObj.transform.childCount) SpritePrepaint.Subtree(roomObj.transform.GetChild(theme).gameObject);
+    }
+
     public string DecorationText(int activeRoom, int skin)
     {
         if (skin < 0 || skin >= ThemeCaptions.Length) return "";

@@ -227,6 +227,8 @@ public partial class HouseManager : UsableFunctions
         Tweens.KillAll();
         var save = Save;
         var data = save.PlayerDataScript;
+        // Each room in its saved theme, so the first visit to a room does not stall (the record is read by now).
+        for (int r = 0; r < Rooms.Length; r++) PaintAhead(r);
 
         // No music channel in this run (a test scene), or one without the tune: the house is silent.
         if (data.settings[0] && BackgroundMusic.Instance is { } music && music.HasTune(0))

@@ -58,24 +58,11 @@ public static partial class HouseScene
         house.PainTable = rooms.PainTable;
         house.ClockAnimators = rooms.ClockAnimators;
         house.fadeForNight = rooms.fadeForNight;
-        PrepaintSavedThemes(rooms);
 
         BuildCharacter(house, rooms, world);
         BuildTapEffects(house);
         house.transitionRooms = BuildRoomWipe();
         BuildHud(house);
-    }
-
-    /// <summary>Each room in its saved theme is painted ahead, so the first visit to a room does not stall.</summary>
-    private static void PrepaintSavedThemes(HouseRooms rooms)
-    {
-        var skins = SaveManager.instance?.PlayerDataScript.RoomSkins;
-        for (int r = 0; r < rooms.Rooms.Length; r++)
-        {
-            var room = rooms.Rooms[r].transform;
-            int theme = skins is not null && r < skins.Count ? skins[r].currentSkin : 0;
-            if (theme >= 0 && theme < room.childCount) SpritePrepaint.Subtree(room.GetChild(theme).gameObject);
-        }
     }
 
     private static Camera AddCamera()
