@@ -52,6 +52,18 @@ internal static class GameBoot
         return first.Name;
     }
 
+    /// <summary>
+    /// <c>--list-scenes</c>: every scene the game registers, by build index, one name a line, so a
+    /// smoke run can open each (scenes added later are picked up without touching the run).
+    /// </summary>
+    public static int ListScenes(TextWriter output)
+    {
+        var scenes = Runtime.Reset(new RuntimeOptions { Headless = true }).Scenes;
+        GameSetup.RegisterScenes(scenes);
+        foreach (var d in scenes.Definitions.OrderBy(d => d.BuildIndex)) output.WriteLine(d.Name);
+        return Options.ExitOk;
+    }
+
     /// <summary>Checks that the data folder can be made before anything writes to it.</summary>
     public static void CheckDataDir(Options o)
     {

@@ -1,3 +1,4 @@
+using Save.Data;
 using System.Text;
 using Audio.Manager;
 using MainGame.House.Scripts;
@@ -157,14 +158,14 @@ public class NeedsManager : UsableFunctions
             Refuse(house, "Let's wake up");
             return true;
         }
-        if (data.needsValue[2] < 5f)
+        if (data.needsValue[NeedId.Food] < 5f)
         {
             ShowPopupButtons(house, first: true);
             if (house != null) house.sleepNeeds = false;
             Refuse(house, "Let's eat some food!");
             return true;
         }
-        if (data.needsValue[0] < 5f)
+        if (data.needsValue[NeedId.Sleep] < 5f)
         {
             ShowPopupButtons(house, first: true);
             if (house != null) house.sleepNeeds = true;
@@ -178,7 +179,7 @@ public class NeedsManager : UsableFunctions
     public bool CheckActionSleep()
     {
         var data = SaveManager.instance.PlayerDataScript;
-        if (!(data.needsValue[2] < 20f)) return false;
+        if (!(data.needsValue[NeedId.Food] < 20f)) return false;
         var house = HouseManager.Instance;
         ShowPopupButtons(house, first: true);
         Refuse(house, "Let's eat some food!");

@@ -1,3 +1,4 @@
+using Save.Data;
 using System.Numerics;
 using Audio.Manager;
 using Needs.Manager;
@@ -26,7 +27,7 @@ public static partial class HouseScene
     public const string Name = "HouseMain";
     public const int BuildIndex = 1;
     /// <summary>The room the house opens in unless the character sleeps or a puzzle race sends it to decoration.</summary>
-    public const int StartRoom = 0;
+    public const int StartRoom = RoomId.Bedroom;
     /// <summary>Half the view's height in world units: the view is 7.2 x 12.8 units.</summary>
     public const float CameraSize = 6.4f;
 

@@ -27,4 +27,18 @@ public class GameBootTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void ListScenesPrintsEveryRegisteredSceneByBuildIndex()
+    {
+        var parsed = Options.Parse(["--list-scenes"]);
+        Assert.True(parsed.Ok && parsed.Options!.ListScenes);
+        var output = new StringWriter();
+        Assert.Equal(0, GameBoot.ListScenes(output));
+        var names = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal("Title", names[0]);
+        Assert.Equal("HouseMain", names[1]);
+        var registered = Runtime.Current.Scenes.Definitions.Select(d => d.Name).Order();
+        Assert.Equal(registered, names.Order());
+    }
 }

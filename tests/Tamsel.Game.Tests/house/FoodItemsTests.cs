@@ -5,7 +5,7 @@ using Tamsel.Engine;
 using Tamsel.Game.Tests.Core;
 using Tamsel.House.Care;
 using Tamsel.Legacy;
-using Cat = Tamsel.House.Care.FoodCategory.FoodTypeForDelivery;
+using Cat = Save.Data.FoodTypeForDelivery;
 
 namespace Tamsel.Game.Tests.House;
 
@@ -30,7 +30,7 @@ public class FoodItemsTests
     public void EnumValuesAreTheStoredNumbers()
     {
         Assert.Equal(new[] { 0, 1, 2, 3 }, new[] { (int)Cat.Lollipop, (int)Cat.Juice, (int)Cat.Cake, (int)Cat.Fruits });
-        Assert.Equal(new[] { 0, 1, 2 }, new[] { (int)ItemFood.BuyTypes.Coins, (int)ItemFood.BuyTypes.Candy, (int)ItemFood.BuyTypes.Ad });
+        Assert.Equal(new[] { 0, 1, 2 }, new[] { (int)BuyTypes.Coins, (int)BuyTypes.Candy, (int)BuyTypes.Ad });
         Assert.Equal(new[] { 0, 1, 2, 3, 4 }, new[]
         {
             (int)MoveItems.ItemTypes.ToEatFood, (int)MoveItems.ItemTypes.ToEatLollipop, (int)MoveItems.ItemTypes.ToDrinkJuiceBox,
