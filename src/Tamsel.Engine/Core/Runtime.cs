@@ -219,9 +219,6 @@ public sealed class Runtime
         _deferred.Clear();
     }
 
-    internal void NoteCreated(GameObject go) { }
-    internal void NoteDestroyed(GameObject go) { }
-
     internal void NoteComponentAdded(Component c)
     {
         if (AwakeDeferred) _deferred.Add(c);
@@ -241,7 +238,8 @@ public sealed class Runtime
         _starting.Add(c);
     }
 
-    internal void Unregister(Component c) => _dirtyLists = true;
+    /// <summary>A component died: the frame lists drop the dead at the next frame.</summary>
+    internal void NoteComponentGone() => _dirtyLists = true;
 
     public T? FindObjectOfType<T>() where T : class
     {

@@ -39,7 +39,6 @@ public sealed class GameObject : EngineObject
             _scene?.AddRoot(this);
             _activeInHierarchy = true;
         }
-        rt.NoteCreated(this);
     }
 
     /// <summary>Convenience: creates an object and adds components of the given types.</summary>
@@ -208,6 +207,5 @@ public sealed class GameObject : EngineObject
         foreach (var c in _components) c.MarkDead();
         if (transform.parent is { } p) p._children.Remove(transform);
         else _scene?.RemoveRoot(this);
-        Runtime.Current.NoteDestroyed(this);
     }
 }
