@@ -42,7 +42,6 @@ public class NeedsManager : UsableFunctions
             var live = RunInstance<NeedsManager>.Get();
             return live != null ? live : null;
         }
-        private set => RunInstance<NeedsManager>.Set(value);
     }
 
     /// <summary>Scene data; nothing reads it.</summary>
@@ -54,17 +53,7 @@ public class NeedsManager : UsableFunctions
     /// <summary>Reused for the percentage texts, so a bar refresh builds no text pieces.</summary>
     private StringBuilder StringBuilder = null!;
 
-    protected override void Awake()
-    {
-        var live = Instance;
-        if (live != null && live != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => RunInstance.Claim(this);
 
     protected override void Start()
     {
