@@ -203,8 +203,8 @@ public class HouseRoomsBuilderTests
         for (int room = RoomArt.Shared; room < RoomArt.RoomCount; room++)
         {
             int themes = room == RoomArt.Shared ? 1 : 5;
-            foreach (var spec in RoomArt.PartsOf(room))
-                for (int t = 0; t < themes; t++) jobs.Add(($"room {room} theme {t} part {spec.Name}", RoomArt.Get(room, t, spec.Name)));
+            foreach (var roomPart in RoomArt.PartsOf(room))
+                for (int t = 0; t < themes; t++) jobs.Add(($"room {room} theme {t} part {roomPart.Name}", RoomArt.Get(room, t, roomPart.Name)));
         }
         // Drawings are pure functions of their sprite, so they can be painted side by side; the
         // runtime is not touched.
