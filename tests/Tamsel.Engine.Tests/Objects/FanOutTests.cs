@@ -27,6 +27,27 @@ internal sealed class Hears : Component, IPointerDownHandler
     private void Ping() => heard.Add("animation");
 }
 
+/// <summary>Goes when its object is shown: the next component must still be enabled.</summary>
+internal sealed class GoneOnShow : Component
+{
+    protected internal override void OnEnable() { if (enableCalls++ > 0) Destroy(this); }
+    private int enableCalls;
+}
+
+/// <summary>Counts its enables and disables.</summary>
+internal sealed class Switches : Component
+{
+    public int enabled_, disabled;
+    protected internal override void OnEnable() => enabled_++;
+    protected internal override void OnDisable() => disabled++;
+}
+
+/// <summary>Leaves a note (a new component) on its object when it is hidden.</summary>
+internal sealed class NoteOnHide : Component
+{
+    protected internal override void OnDisable() { if (!gameObject.IsDestroyed) gameObject.AddComponent<Hears>(); }
+}
+
 /// <summary>Adds a listener to its own object when it hears an event: the newcomer must wait for the next one.</summary>
 internal sealed class Recruiter : Component
 {
@@ -118,5 +139,24 @@ public class FanOutTests
 
         h.Runtime.ApplicationPause(false);
         Assert.Single(first.heard);
+    }
+
+    [Fact]
+    public void ShowingAndHidingReachEveryComponentWhateverTheHandlersDo()
+    {
+        using var h = new HeadlessHost(nameof(ShowingAndHidingReachEveryComponentWhateverTheHandlersDo));
+        var go = new GameObject("Toy");
+        var gone = go.AddComponent<GoneOnShow>();
+        var after = go.AddComponent<Switches>();
+        go.AddComponent<NoteOnHide>();
+        h.Frame();
+
+        go.SetActive(false); // a disable handler adds a component mid-hide
+        Assert.Equal(1, after.disabled);
+        go.SetActive(true);  // an enable handler destroys its own component mid-show
+        Assert.False(EngineObject.Alive(gone));
+        Assert.Equal(2, after.enabled_);
+        EngineObject.Destroy(go);
+        Assert.Equal(2, after.disabled);
     }
 }
