@@ -16,25 +16,49 @@ namespace Tamsel.Engine;
 public sealed class RaylibInput : IInputSource, IDisposable
 {
     // Raylib's edges compare the state at two polls and miss a click between them; on X the raw
-    // button events fill that in.
+    // button events fill that in. The two come over different connections, so one may be a little
+    // ahead of the other: the raw presses and releases raylib has not shown yet are counted, and only
+    // a whole click it never showed (a press and a release) is handed on, once raylib is quiet.
     private readonly X11ButtonEdges? _x11 = X11ButtonEdges.TryOpen();
+    private int _unseenPresses, _unseenReleases, _quietReads;
 
     public InputSample Read()
     {
         var pos = Raylib.GetMousePosition();
         var box = Letterbox.Fit(Screen.width, Screen.height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var (xPressed, xReleased) = _x11?.Read() ?? (false, false);
-        // Presses on other windows are theirs.
-        bool ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (_x11 is not null) MissedClick(ref pressed, ref released);
         return new InputSample
         {
             PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
-            PressedSinceRead = Raylib.IsMouseButtonPressed(MouseButton.Left) || (ours && xPressed),
-            ReleasedSinceRead = Raylib.IsMouseButtonReleased(MouseButton.Left) || (ours && xReleased),
+            PressedSinceRead = pressed,
+            ReleasedSinceRead = released,
             PointerPosition = box.WindowToPicture(new Vector2(pos.X, pos.Y)),
             BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape),
             Scroll = Raylib.GetMouseWheelMove(),
         };
+    }
+
+    private void MissedClick(ref bool pressed, ref bool released)
+    {
+        var (xp, xr) = _x11!.Read();
+        // Presses on other windows are theirs.
+        if (!Raylib.IsWindowFocused() || !Raylib.IsCursorOnScreen()) { _unseenPresses = _unseenReleases = 0; return; }
+        _unseenPresses += xp - (pressed ? 1 : 0);
+        _unseenReleases += xr - (released ? 1 : 0);
+        bool quiet = xp == 0 && xr == 0 && !pressed && !released;
+        _quietReads = quiet ? _quietReads + 1 : 0;
+        if (!pressed && !released && _unseenPresses > 0 && _unseenReleases > 0)
+        {
+            // A whole click raylib's state never showed.
+            pressed = released = true;
+            _unseenPresses--;
+            _unseenReleases--;
+        }
+        // What is left over after a few quiet frames (raylib saw an event before the raw one came, or
+        // the other way round) is settled, so old counts never make a click out of a later event.
+        if (_quietReads >= 3) _unseenPresses = _unseenReleases = 0;
     }
 
     public void Dispose() => _x11?.Dispose();

@@ -49,11 +49,11 @@ internal sealed unsafe class X11ButtonEdges : IDisposable
         }
     }
 
-    /// <summary>Whether the left button went down, and up, since the last call.</summary>
-    public (bool pressed, bool released) Read()
+    /// <summary>How many times the left button went down, and up, since the last call.</summary>
+    public (int presses, int releases) Read()
     {
-        bool pressed = false, released = false;
-        if (_display == 0) return (false, false);
+        int pressed = 0, released = 0;
+        if (_display == 0) return (0, 0);
         var ev = stackalloc byte[192]; // an XEvent
         while (XPending(_display) > 0)
         {
@@ -63,8 +63,8 @@ internal sealed unsafe class X11ButtonEdges : IDisposable
             var raw = (XIRawEvent*)cookie->data;
             if (raw->detail == LeftButton)
             {
-                if (cookie->evtype == XIRawButtonPress) pressed = true;
-                else if (cookie->evtype == XIRawButtonRelease) released = true;
+                if (cookie->evtype == XIRawButtonPress) pressed++;
+                else if (cookie->evtype == XIRawButtonRelease) released++;
             }
             XFreeEventData(_display, cookie);
         }
