@@ -105,8 +105,10 @@ public sealed partial class HeadlessHost : IDisposable
         {
             try { Directory.Delete(DataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+        // A test already failing on its own exception keeps its own message.
+        bool unwinding = System.Runtime.InteropServices.Marshal.GetExceptionPointers() != 0;
         var unexpected = UnexpectedErrors();
-        if (unexpected.Count > 0)
+        if (unexpected.Count > 0 && !unwinding)
             throw new UnexpectedErrorLogged(unexpected);
     }
 

@@ -30,6 +30,18 @@ public class ErrorPolicyTests
         Assert.Contains(e.Errors, t => t.Contains("the routine broke"));
     }
 
+    [Fact]
+    public void ATestFailingOnItsOwnKeepsItsOwnMessage()
+    {
+        static void FailingTest()
+        {
+            using var h = RunBrokenRoutine(h => h);
+            throw new InvalidOperationException("the test's own failure");
+        }
+        var e = Assert.Throws<InvalidOperationException>(FailingTest);
+        Assert.Equal("the test's own failure", e.Message);
+    }
+
     [Theory]
     [InlineData("broke", true)]
     [InlineData("something else", false)]
