@@ -6,17 +6,25 @@ using Tamsel.Scenes;
 namespace Tamsel;
 
 /// <summary>
-/// The game's scene list and sorting layers, which every host (window, headless, tests) installs
-/// before loading the first scene: the title, the house, the two runners and the debug galleries.
+/// The game's scene list, sorting layers and physics layers, which every host (window, headless,
+/// tests) installs before loading the first scene: the title, the house, the minigames and the debug galleries.
 /// </summary>
 public static class GameSetup
 {
     /// <summary>Sorting layers, back to front.</summary>
     public static readonly string[] SortingLayerNames = { "Background", "Default", "Furniture", "Character", "Foreground", "UI" };
 
+    /// <summary>The game's physics layers, beside the engine's built-in ones (0 to 5).</summary>
+    public const int GroundLayer = 8, BubblesLayer = 9, ActiveToolLayer = 11;
+
+    /// <summary>The race track's ground, the underwater bubbles and the usable bathroom and kitchen tools.</summary>
+    public static readonly (int layer, string name)[] PhysicsLayerNames =
+        { (GroundLayer, "Ground"), (BubblesLayer, "Bubbles"), (ActiveToolLayer, "ActiveTool") };
+
     public static void RegisterScenes(SceneSystem scenes)
     {
         SortingLayers.Define(SortingLayerNames);
+        foreach (var (layer, name) in PhysicsLayerNames) LayerMask.SetLayerName(layer, name);
         scenes.Register(TitleScene.Name, TitleScene.BuildIndex, false, TitleScene.Build);
         scenes.Register(HouseScene.Name, HouseScene.BuildIndex, false, HouseScene.Build);
         scenes.Register(SwipeBasketballScene.Name, SwipeBasketballScene.BuildIndex, false, SwipeBasketballScene.Build);

@@ -14,7 +14,7 @@ internal static class FolderGuard
     /// <summary>The held lock, or null (after saying why) when another copy holds it.</summary>
     public static DataFolderLock? Take(Options o)
     {
-        var dir = DataFolder.For(o.DataDir);
+        var dir = DataFolder.For(o.DataDir, GameBoot.DataFolderName);
         try { Directory.CreateDirectory(dir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

@@ -5,6 +5,9 @@ namespace Tamsel.App;
 /// <summary>What both hosts do to start the game: a fresh runtime from the options, the game's scenes, the first scene.</summary>
 internal static class GameBoot
 {
+    /// <summary>The game's data folder under the user's data home, and its store identifier.</summary>
+    public const string DataFolderName = "tamsel", AppIdentifier = "com.tamsel.game";
+
     public static Runtime CreateRuntime(Options o)
     {
         var rt = Runtime.Reset(new RuntimeOptions
@@ -13,6 +16,8 @@ internal static class GameBoot
             Now = o.Now,
             Seed = o.Seed,
             Headless = o.Headless,
+            AppFolderName = DataFolderName,
+            AppIdentifier = AppIdentifier,
         });
         // Pointer events reach colliders and widgets only through the input system.
         rt.Service<InputSystem>();
@@ -45,6 +50,18 @@ internal static class GameBoot
         var first = rt.Scenes.Find(0) ?? rt.Scenes.Definitions.FirstOrDefault()
             ?? throw new StartupError("the game registers no scenes");
         return first.Name;
+    }
+
+    /// <summary>
+    /// <c>--list-scenes</c>: every scene the game registers, by build index, one name a line, so a
+    /// smoke run can open each (scenes added later are picked up without touching the run).
+    /// </summary>
+    public static int ListScenes(TextWriter output)
+    {
+        var scenes = Runtime.Reset(new RuntimeOptions { Headless = true }).Scenes;
+        GameSetup.RegisterScenes(scenes);
+        foreach (var d in scenes.Definitions.OrderBy(d => d.BuildIndex)) output.WriteLine(d.Name);
+        return Options.ExitOk;
     }
 
     /// <summary>Checks that the data folder can be made before anything writes to it.</summary>

@@ -14,6 +14,7 @@ internal sealed record Options
     public string? Script { get; init; }
     public bool Headless { get; init; }
     public bool Help { get; init; }
+    public bool ListScenes { get; init; }
     /// <summary>Hidden: checks that a PNG exists and is not one flat colour (the CI smoke run).</summary>
     public string? CheckPng { get; init; }
 
@@ -37,6 +38,7 @@ internal sealed record Options
           --screenshot FILE   save the last frame as a PNG (window only)
           --script FILE       play a script of commands (see README.md)
           --headless          run without a window: fixed 1/60 s steps, as fast as possible
+          --list-scenes       print the game's scene names, one a line, and exit
           --help              show this help
 
         Exit codes: 0 done, 2 bad option or script line, 3 a script expectation failed,
@@ -85,6 +87,7 @@ internal sealed record Options
             {
                 case "--help": case "-h": o = o with { Help = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
+                case "--list-scenes": o = o with { ListScenes = true }; break;
                 case "--data-dir":
                 {
                     var v = Value();

@@ -16,6 +16,7 @@ public static class Program
         var o = parsed.Options!;
         if (o.Help) { Console.Out.WriteLine(Options.Usage); return Options.ExitOk; }
         if (o.CheckPng is { } png) return PngCheck.Run(png);
+        if (o.ListScenes) return GameBoot.ListScenes(Console.Out);
         using var folderLock = FolderGuard.Take(o);
         if (folderLock is null) return FolderGuard.ExitAnotherCopy;
         try

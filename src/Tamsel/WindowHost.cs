@@ -30,7 +30,8 @@ internal static class WindowHost
         using var renderer = new RaylibRenderer();
         var rt = GameBoot.CreateRuntime(o);
         rt.Service<RenderSystem>().Backend = renderer;
-        rt.AddService<IInputSource>(new RaylibInput());
+        using var input = new RaylibInput();
+        rt.AddService<IInputSource>(input);
         rt.AddService<IKeyboardSource>(new RaylibKeyboard());
         // Sound: OGG files decode through Raylib; with no sound card the game runs silent.
         AudioClip.Decoder = new RaylibAudioDecoder();

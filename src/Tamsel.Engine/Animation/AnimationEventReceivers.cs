@@ -58,21 +58,17 @@ internal static class AnimationEventReceivers
 
     /// <summary>Calls the event on every live game component of <paramref name="target"/>; returns how many took it.</summary>
     public static int Dispatch(GameObject target, AnimationEvent e)
+        => FanOut.Deliver(target._components, (target, e), DeliverEvent, TargetDestroyed);
+
+    private static readonly Func<Component, (GameObject target, AnimationEvent e), bool> DeliverEvent = static (c, s) =>
     {
-        int called = 0;
-        var list = target._components;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (c._destroyed) continue;
-            var r = Find(c.GetType(), e.functionName);
-            if (r is null) continue;
-            r.Invoke(c, e);
-            called++;
-            if (target._destroyed) break;
-        }
-        return called;
-    }
+        var r = Find(c.GetType(), s.e.functionName);
+        if (r is null) return false;
+        r.Invoke(c, s.e);
+        return true;
+    };
+
+    private static readonly Func<(GameObject target, AnimationEvent e), bool> TargetDestroyed = static s => s.target._destroyed;
 
     private static Receiver? Find(Type type, string name)
     {

@@ -31,6 +31,13 @@ public sealed record RuntimeOptions
     public DateTime? Now { get; init; }
     public int? Seed { get; init; }
     public bool Headless { get; init; } = true;
+    /// <summary>The data folder's name under the user's data home (the exe gives the game's).</summary>
+    public string AppFolderName { get; init; } = DefaultAppFolderName;
+    /// <summary>The application's store identifier (the exe gives the game's).</summary>
+    public string AppIdentifier { get; init; } = DefaultAppIdentifier;
+
+    public const string DefaultAppFolderName = "engine-app";
+    public const string DefaultAppIdentifier = "org.example.app";
 }
 
 /// <summary>
@@ -225,9 +232,6 @@ public sealed class Runtime
         _deferred.Clear();
     }
 
-    internal void NoteCreated(GameObject go) { }
-    internal void NoteDestroyed(GameObject go) { }
-
     internal void NoteComponentAdded(Component c)
     {
         if (AwakeDeferred) _deferred.Add(c);
@@ -247,7 +251,8 @@ public sealed class Runtime
         _starting.Add(c);
     }
 
-    internal void Unregister(Component c) => _dirtyLists = true;
+    /// <summary>A component died: the frame lists drop the dead at the next frame.</summary>
+    internal void NoteComponentGone() => _dirtyLists = true;
 
     public T? FindObjectOfType<T>() where T : class
     {
@@ -264,21 +269,36 @@ public sealed class Runtime
 
     // ---- application events ------------------------------------------------------------
 
-    public void ApplicationPause(bool paused)
-    {
-        foreach (var c in _all.ToArray()) if (!c._destroyed && c._handlers.Pause) c.OnApplicationPause(paused);
-    }
+    public void ApplicationPause(bool paused) => FanOut.Deliver(_all, paused, PauseHandler);
 
-    public void ApplicationFocus(bool focused)
-    {
-        foreach (var c in _all.ToArray()) if (!c._destroyed && c._handlers.Focus) c.OnApplicationFocus(focused);
-    }
+    public void ApplicationFocus(bool focused) => FanOut.Deliver(_all, focused, FocusHandler);
 
     /// <summary>What a player's quit does: every live component hears it once.</summary>
     public void ApplicationQuit()
     {
         if (QuitRequested) return;
         QuitRequested = true;
-        foreach (var c in _all.ToArray()) if (!c._destroyed && c._handlers.Quit) c.OnApplicationQuit();
+        FanOut.Deliver(_all, 0, QuitHandler);
     }
+
+    private static readonly Func<Component, bool, bool> PauseHandler = static (c, paused) =>
+    {
+        if (!c._handlers.Pause) return false;
+        c.OnApplicationPause(paused);
+        return true;
+    };
+
+    private static readonly Func<Component, bool, bool> FocusHandler = static (c, focused) =>
+    {
+        if (!c._handlers.Focus) return false;
+        c.OnApplicationFocus(focused);
+        return true;
+    };
+
+    private static readonly Func<Component, int, bool> QuitHandler = static (c, _) =>
+    {
+        if (!c._handlers.Quit) return false;
+        c.OnApplicationQuit();
+        return true;
+    };
 }

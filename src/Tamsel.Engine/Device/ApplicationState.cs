@@ -14,14 +14,13 @@ public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, 
 /// </summary>
 public sealed class ApplicationState
 {
-    public const string DefaultIdentifier = "com.tamsel.game";
-
     public static ApplicationState Instance => Runtime.Current.Service<ApplicationState>();
 
     /// <summary>The version string shown to players (the build's informational version, without the source hash).</summary>
     public string Version { get; set; } = ReadVersion();
 
-    public string Identifier { get; set; } = DefaultIdentifier;
+    /// <summary>The store identifier: the runtime's <see cref="RuntimeOptions.AppIdentifier"/> unless a host sets one.</summary>
+    public string Identifier { get; set; } = Runtime.Current.Options.AppIdentifier;
 
     /// <summary>
     /// When set, <see cref="Application.internetReachability"/> reports this and probes nothing. Headless

@@ -3,13 +3,18 @@ namespace Tamsel.Engine;
 /// <summary>
 /// Runs the game with no window, GPU or sound device: a fixed 1/60 s step per frame, run as fast as
 /// the machine goes, a settable clock and simulated pointer input. Each host owns a fresh runtime and,
-/// unless told otherwise, a temporary data folder that it deletes on dispose.
+/// unless told otherwise, a temporary data folder that it deletes on dispose. An error logged while a
+/// host runs fails its test at dispose (routines, tweens and handlers log a throw and carry on, which
+/// is right for a player but would hide the fault), unless the test said it expects it.
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
 {
     public const float Step = 1f / 60f;
 
     private readonly bool _ownsDataDir;
+    private readonly long _errorsBefore;
+    private readonly List<string> _expectedErrors = new();
+    private bool _anyErrorExpected;
     public Runtime Runtime { get; }
     public string DataDir { get; }
 
@@ -21,6 +26,7 @@ public sealed partial class HeadlessHost : IDisposable
         Runtime = Runtime.Reset(new RuntimeOptions { DataDir = DataDir, Now = now, Seed = seed, Headless = true });
         Log.WriteToConsole = false;
         Log.ClearRecent();
+        _errorsBefore = Log.ErrorCount;
         OnCreated();
     }
 
@@ -61,6 +67,44 @@ public sealed partial class HeadlessHost : IDisposable
         return Runtime.Scenes.Active!;
     }
 
+    /// <summary>Paints sprites ahead on worker threads as the window host does (headless runs skip it unless asked).</summary>
+    public bool PaintAhead
+    {
+        get => Runtime.Service<SpritePrepaint>().InHeadless;
+        set => Runtime.Service<SpritePrepaint>().InHeadless = value;
+    }
+
+    /// <summary>Allows logged errors that contain <paramref name="fragment"/>: the test provokes them on purpose.</summary>
+    public HeadlessHost ExpectError(string fragment)
+    {
+        _expectedErrors.Add(fragment);
+        return this;
+    }
+
+    /// <summary>Allows any logged error (a test of what happens around failures, whatever they say).</summary>
+    public HeadlessHost ExpectErrors()
+    {
+        _anyErrorExpected = true;
+        return this;
+    }
+
+    /// <summary>
+    /// The errors logged since this host started that no expectation allows. Failures the advertising
+    /// stand-in was told to play (its never, fail-load and fail-show modes) are what the test asked
+    /// for, so they are always expected.
+    /// </summary>
+    public IReadOnlyList<string> UnexpectedErrors()
+    {
+        if (_anyErrorExpected) return [];
+        return Log.ErrorsAfter(_errorsBefore)
+            .Select(e => e.Text)
+            .Where(t => !t.Contains(ScriptedAdFailure, StringComparison.Ordinal))
+            .Where(t => !_expectedErrors.Exists(f => t.Contains(f, StringComparison.Ordinal)))
+            .ToArray();
+    }
+
+    private static readonly string ScriptedAdFailure = "(scripted by " + AdsStandIn.ModeVariable + "=";
+
     public void Dispose()
     {
         OnDisposing();
@@ -68,7 +112,19 @@ public sealed partial class HeadlessHost : IDisposable
         {
             try { Directory.Delete(DataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+        // A test already failing on its own exception keeps its own message.
+        bool unwinding = System.Runtime.InteropServices.Marshal.GetExceptionPointers() != 0;
+        var unexpected = UnexpectedErrors();
+        if (unexpected.Count > 0 && !unwinding)
+            throw new UnexpectedErrorLogged(unexpected);
     }
 
     partial void OnDisposing();
+}
+
+/// <summary>A headless run logged errors its test did not say it expects.</summary>
+public sealed class UnexpectedErrorLogged(IReadOnlyList<string> errors)
+    : Exception($"{errors.Count} unexpected error(s) logged (call {nameof(HeadlessHost)}.{nameof(HeadlessHost.ExpectError)} if the test provokes them):\n  " + string.Join("\n  ", errors))
+{
+    public IReadOnlyList<string> Errors { get; } = errors;
 }

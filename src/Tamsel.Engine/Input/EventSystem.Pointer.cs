@@ -5,7 +5,6 @@ namespace Tamsel.Engine;
 public sealed partial class EventSystem
 {
     private readonly List<RaycastResult> _hits = new(16);
-    private static readonly Stack<List<Component>> _mousePool = new();
     private GameObject? _mouseDown;
 
     /// <summary>Seconds within which a second press on the same target counts as a double tap.</summary>
@@ -191,24 +190,22 @@ public sealed partial class EventSystem
         }
     }
 
+    private static readonly Func<Component, MouseEvent, bool> DeliverMouse = static (c, e) =>
+    {
+        if (c is Transform || !c.isActiveAndEnabled) return false;
+        switch (e)
+        {
+            case MouseEvent.Down: c.OnMouseDown(); break;
+            case MouseEvent.Drag: c.OnMouseDrag(); break;
+            case MouseEvent.UpAsButton: c.OnMouseUpAsButton(); break;
+            case MouseEvent.Up: c.OnMouseUp(); break;
+        }
+        return true;
+    };
+
     private static void SendMouse(GameObject go, MouseEvent e)
     {
         if (!go.activeInHierarchy) return;
-        var list = _mousePool.Count > 0 ? _mousePool.Pop() : new List<Component>(8);
-        list.AddRange(go._components);
-        for (int i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (c is Transform || !c.isActiveAndEnabled) continue;
-            switch (e)
-            {
-                case MouseEvent.Down: c.OnMouseDown(); break;
-                case MouseEvent.Drag: c.OnMouseDrag(); break;
-                case MouseEvent.UpAsButton: c.OnMouseUpAsButton(); break;
-                case MouseEvent.Up: c.OnMouseUp(); break;
-            }
-        }
-        list.Clear();
-        _mousePool.Push(list);
+        FanOut.Deliver(go._components, e, DeliverMouse);
     }
 }

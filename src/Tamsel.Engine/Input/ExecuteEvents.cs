@@ -1,14 +1,12 @@
 namespace Tamsel.Engine;
 
 /// <summary>
-/// Delivers pointer events to components. A handler may hide, destroy or add objects while it runs:
-/// the components of the target are copied first, and each is asked again whether it is still active
-/// and enabled just before its turn.
+/// Delivers pointer events to components through <see cref="FanOut"/>: a handler may hide, destroy or
+/// add objects while it runs, and each component is asked again whether it is still active and
+/// enabled just before its turn.
 /// </summary>
 internal static class ExecuteEvents
 {
-    private static readonly Stack<List<Component>> _pool = new();
-
     internal static readonly Action<IPointerDownHandler, PointerEventData> Down = static (h, d) => h.OnPointerDown(d);
     internal static readonly Action<IPointerUpHandler, PointerEventData> Up = static (h, d) => h.OnPointerUp(d);
     internal static readonly Action<IPointerClickHandler, PointerEventData> Click = static (h, d) => h.OnPointerClick(d);
@@ -25,21 +23,18 @@ internal static class ExecuteEvents
     internal static bool Execute<T>(GameObject? go, PointerEventData data, Action<T, PointerEventData> fn) where T : class
     {
         if (!EngineObject.Alive(go) || !go!.activeInHierarchy) return false;
-        var list = _pool.Count > 0 ? _pool.Pop() : new List<Component>(8);
-        var comps = go._components;
-        for (int i = 0; i < comps.Count; i++) if (comps[i] is T) list.Add(comps[i]);
-        bool any = false;
-        for (int i = 0; i < list.Count; i++)
+        return FanOut.Deliver(go._components, (data, fn), Handlers<T>.Deliver) > 0;
+    }
+
+    private static class Handlers<T> where T : class
+    {
+        public static readonly Func<Component, (PointerEventData data, Action<T, PointerEventData> fn), bool> Deliver = static (c, s) =>
         {
-            var c = list[i];
-            if (!c.isActiveAndEnabled) continue;
-            data.Reset();
-            fn((T)(object)c, data);
-            any = true;
-        }
-        list.Clear();
-        _pool.Push(list);
-        return any;
+            if (c is not T handler || !c.isActiveAndEnabled) return false;
+            s.data.Reset();
+            s.fn(handler, s.data);
+            return true;
+        };
     }
 
     /// <summary>The object itself or its nearest parent with an enabled component implementing T.</summary>

@@ -8,7 +8,14 @@ namespace Tamsel.Engine;
 /// </summary>
 public struct InputSample
 {
+    /// <summary>Whether the button is down now.</summary>
     public bool PointerDown;
+    /// <summary>
+    /// The button went down, or up, at some time since the last read. A press and a release that both
+    /// fall between two reads (a touchpad tap, a swift click) leave <see cref="PointerDown"/> as it was
+    /// and only show here.
+    /// </summary>
+    public bool PressedSinceRead, ReleasedSinceRead;
     public Vector2 PointerPosition;
     /// <summary>Escape this frame: the platform back button.</summary>
     public bool BackPressed;
@@ -26,16 +33,18 @@ public interface IInputSource
 public sealed class SimulatedInput : IInputSource
 {
     private InputSample _state;
-    private bool _back;
+    private bool _back, _pressed, _released;
     private float _scroll;
 
     public Vector2 Position => _state.PointerPosition;
     public bool IsDown => _state.PointerDown;
 
     public void Move(Vector2 pos) => _state.PointerPosition = pos;
-    public void Down(Vector2 pos) { _state.PointerPosition = pos; _state.PointerDown = true; }
-    public void Up() => _state.PointerDown = false;
-    public void Up(Vector2 pos) { _state.PointerPosition = pos; _state.PointerDown = false; }
+    public void Down(Vector2 pos) { _state.PointerPosition = pos; _pressed |= !_state.PointerDown; _state.PointerDown = true; }
+    public void Up() { _released |= _state.PointerDown; _state.PointerDown = false; }
+    public void Up(Vector2 pos) { _state.PointerPosition = pos; Up(); }
+    /// <summary>A press and its release at <paramref name="pos"/>, both before the next frame reads the pointer.</summary>
+    public void QuickClick(Vector2 pos) { Down(pos); Up(); }
     public void PressBack() => _back = true;
     public void ScrollBy(float notches) => _scroll += notches;
 
@@ -44,7 +53,9 @@ public sealed class SimulatedInput : IInputSource
         var s = _state;
         s.BackPressed = _back;
         s.Scroll = _scroll;
-        _back = false;
+        s.PressedSinceRead = _pressed;
+        s.ReleasedSinceRead = _released;
+        _back = _pressed = _released = false;
         _scroll = 0;
         return s;
     }

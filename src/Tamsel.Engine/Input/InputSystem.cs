@@ -9,6 +9,9 @@ namespace Tamsel.Engine;
 /// <see cref="PointerWentDown"/> is raised in the frame of a press, and the <see cref="EventSystem"/>
 /// delivers the frame's pointer events. <see cref="Input"/> reads the state kept here for the rest of
 /// the frame. With no source installed the pointer stays up where it was.
+/// The game sees at most one press or release a frame: when a read reports more button changes than
+/// its state shows (a press and release between two frames), they are queued and handed on one a
+/// frame at the point they were read, so a quick click is a press in one frame and a release in the next.
 /// </summary>
 public sealed class InputSystem : IFrameSystem
 {
@@ -16,6 +19,11 @@ public sealed class InputSystem : IFrameSystem
     private readonly List<char> _typed = new(16);
     private EditKeys _editKeys;
     private Vector2 _lastPosition;
+    // Button states still to hand on, oldest first, with where each was read; the state the
+    // platform last reported, which the next read's changes follow on from.
+    private readonly Queue<(bool down, Vector2 at)> _pending = new();
+    private bool _platformDown;
+    private const int MaxPending = 6;
 
     public FramePhase Phase => FramePhase.Input;
 
@@ -49,11 +57,14 @@ public sealed class InputSystem : IFrameSystem
             // A full-screen advertisement takes every touch and the back button; the game behind it
             // sees its input frozen as it was, and nothing new, until the card closes.
             pressedThisFrame = releasedThisFrame = backPressedThisFrame = false;
+            _platformDown = s.PointerDown;
+            _pending.Clear();
             scrollThisFrame = 0;
             delta = Vector2.Zero;
             _typed.Clear();
             return;
         }
+        s = ThisFrame(s);
         _sample = s;
 
         pressedThisFrame = s.PointerDown && !wasDown;
@@ -84,6 +95,28 @@ public sealed class InputSystem : IFrameSystem
             Scroll = s.Scroll,
         };
         EventSystem.current.Process(frame);
+    }
+
+    /// <summary>The button state the game sees this frame: the next queued change, if any.</summary>
+    private InputSample ThisFrame(InputSample s)
+    {
+        // Every change since the last read, alternating from the state last reported, ending at the
+        // state now: none or two when it ends where it started, one or three when it does not.
+        bool changed = s.PointerDown != _platformDown;
+        bool edges = s.PressedSinceRead || s.ReleasedSinceRead;
+        int changes = changed ? (s.PressedSinceRead && s.ReleasedSinceRead ? 3 : 1) : (edges ? 2 : 0);
+        bool state = _platformDown;
+        for (int i = 0; i < changes && _pending.Count < MaxPending; i++)
+        {
+            state = !state;
+            _pending.Enqueue((state, s.PointerPosition));
+        }
+        _platformDown = s.PointerDown;
+        if (_pending.Count == 0) return s;
+        var (down, at) = _pending.Dequeue();
+        s.PointerDown = down;
+        s.PointerPosition = at; // a queued release lands where its press did
+        return s;
     }
 
     /// <summary>The pointer as a touch: present from the frame of the press to the frame of the release.</summary>

@@ -163,7 +163,7 @@ public abstract class Component : EngineObject
     {
         _destroyed = true;
         StopAllCoroutines();
-        Runtime.Current.Unregister(this);
+        Runtime.Current.NoteComponentGone();
     }
 }
 

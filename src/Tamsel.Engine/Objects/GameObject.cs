@@ -39,7 +39,6 @@ public sealed class GameObject : EngineObject
             _scene?.AddRoot(this);
             _activeInHierarchy = true;
         }
-        rt.NoteCreated(this);
     }
 
     /// <summary>Convenience: creates an object and adds components of the given types.</summary>
@@ -68,26 +67,32 @@ public sealed class GameObject : EngineObject
         if (target)
         {
             // Awake and enable in component order, then the children.
-            for (int i = 0; i < _components.Count; i++)
-            {
-                var c = _components[i];
-                if (!c._awoken) { if (!Runtime.Current.AwakeDeferred) c.TryAwake(); }
-                else c.TryEnable();
-                if (!_activeInHierarchy) return; // a handler hid us again
-            }
+            FanOut.Deliver(_components, this, AwakeOrEnable, Hidden);
+            if (!_activeInHierarchy) return; // a handler hid us again
         }
         else
         {
-            for (int i = 0; i < _components.Count; i++)
-            {
-                var c = _components[i];
-                c.StopAllCoroutines();
-                c.TryDisable();
-            }
+            FanOut.Deliver(_components, 0, Disable);
         }
         var ch = transform._children;
         for (int i = 0; i < ch.Count; i++) ch[i].gameObject.PropagateActive(target);
     }
+
+    private static readonly Func<Component, GameObject, bool> AwakeOrEnable = static (c, _) =>
+    {
+        if (!c._awoken) { if (!Runtime.Current.AwakeDeferred) c.TryAwake(); }
+        else c.TryEnable();
+        return true;
+    };
+
+    private static readonly Func<GameObject, bool> Hidden = static go => !go._activeInHierarchy;
+
+    private static readonly Func<Component, int, bool> Disable = static (c, _) =>
+    {
+        c.StopAllCoroutines();
+        c.TryDisable();
+        return true;
+    };
 
     // ---- components -----------------------------------------------------------------------
 
@@ -192,10 +197,7 @@ public sealed class GameObject : EngineObject
     {
         if (_destroyed) return;
         // Children first would fire their handlers after the parent is gone; go top-down like a hide.
-        if (_activeInHierarchy)
-        {
-            foreach (var c in _components) { c.StopAllCoroutines(); c.TryDisable(); }
-        }
+        if (_activeInHierarchy) FanOut.Deliver(_components, 0, Disable);
         for (int i = _components.Count - 1; i >= 0; i--)
         {
             var c = _components[i];
@@ -208,6 +210,5 @@ public sealed class GameObject : EngineObject
         foreach (var c in _components) c.MarkDead();
         if (transform.parent is { } p) p._children.Remove(transform);
         else _scene?.RemoveRoot(this);
-        Runtime.Current.NoteDestroyed(this);
     }
 }

@@ -1,8 +1,9 @@
 namespace Tamsel.Engine;
 
 /// <summary>
-/// A set of layers (bit n = layer n) for physics queries, with the project's table of layer names.
-/// Converts to and from int, so <c>1 &lt;&lt; 11</c> and <c>LayerMask.GetMask("ActiveTool")</c> mean the same.
+/// A set of layers (bit n = layer n) for physics queries, with the table of layer names: the engine
+/// names its built-in layers (0 to 5) and the game names its own at set-up with <see cref="SetLayerName"/>.
+/// Converts to and from int, so <c>1 &lt;&lt; 5</c> and <c>LayerMask.GetMask("UI")</c> mean the same.
 /// </summary>
 public struct LayerMask
 {
@@ -54,10 +55,6 @@ public struct LayerMask
         n[2] = "Ignore Raycast";
         n[4] = "Water";
         n[5] = "UI";
-        // The race track's ground, the underwater bubbles and the usable bathroom/kitchen tools.
-        n[8] = "Ground";
-        n[9] = "Bubbles";
-        n[11] = "ActiveTool";
         return n;
     }
 

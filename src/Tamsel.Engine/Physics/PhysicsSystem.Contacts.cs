@@ -195,32 +195,35 @@ public sealed partial class PhysicsSystem
 
     private static bool Alive(EngineObject o) => EngineObject.Alive(o);
 
-    private static void Send(GameObject go, ContactEventKind kind, bool trigger, Collider2D other, Collision2D col)
+    private readonly record struct ContactDelivery(GameObject go, ContactEventKind kind, bool trigger, Collider2D other, Collision2D col);
+
+    private static readonly Func<Component, ContactDelivery, bool> DeliverContact = static (c, d) =>
     {
-        var list = go._components;
-        for (int i = 0; i < list.Count; i++)
+        if (!c.enabled || c is Transform) return false;
+        if (d.trigger)
         {
-            var c = list[i];
-            if (c._destroyed || !c.enabled || c is Transform) continue;
-            if (trigger)
+            switch (d.kind)
             {
-                switch (kind)
-                {
-                    case ContactEventKind.Enter: c.OnTriggerEnter2D(other); break;
-                    case ContactEventKind.Stay: c.OnTriggerStay2D(other); break;
-                    default: c.OnTriggerExit2D(other); break;
-                }
+                case ContactEventKind.Enter: c.OnTriggerEnter2D(d.other); break;
+                case ContactEventKind.Stay: c.OnTriggerStay2D(d.other); break;
+                default: c.OnTriggerExit2D(d.other); break;
             }
-            else
-            {
-                switch (kind)
-                {
-                    case ContactEventKind.Enter: c.OnCollisionEnter2D(col); break;
-                    case ContactEventKind.Stay: c.OnCollisionStay2D(col); break;
-                    default: c.OnCollisionExit2D(col); break;
-                }
-            }
-            if (!go.activeInHierarchy) return; // a handler hid its own object: nothing more reaches it
         }
-    }
+        else
+        {
+            switch (d.kind)
+            {
+                case ContactEventKind.Enter: c.OnCollisionEnter2D(d.col); break;
+                case ContactEventKind.Stay: c.OnCollisionStay2D(d.col); break;
+                default: c.OnCollisionExit2D(d.col); break;
+            }
+        }
+        return true;
+    };
+
+    // A handler that hid its own object: nothing more reaches it.
+    private static readonly Func<ContactDelivery, bool> ObjectHidden = static d => !d.go.activeInHierarchy;
+
+    private static void Send(GameObject go, ContactEventKind kind, bool trigger, Collider2D other, Collision2D col)
+        => FanOut.Deliver(go._components, new ContactDelivery(go, kind, trigger, other, col), DeliverContact, ObjectHidden);
 }

@@ -48,12 +48,28 @@ public sealed class Sprite
     private int _prepaintVersion;
 
     /// <summary>
-    /// Paints the drawing on a worker thread now, so its first draw only uploads the pixels instead
-    /// of stalling the frame. Drawings must then be pure functions of the painter (ours are).
+    /// Whether the window's renderer holds a texture of this sprite (it says so when it uploads and
+    /// when it releases one), so painting ahead can skip what is already on the GPU.
     /// </summary>
-    public void Prepaint()
+    public bool HasTexture { get; private set; }
+
+    /// <summary>For the renderer: a texture of this sprite was uploaded, or released.</summary>
+    public void MarkTexture(bool uploaded) => HasTexture = uploaded;
+
+    /// <summary>Pixels painted ahead are waiting for the first draw to take them (or still being painted).</summary>
+    public bool HasPaintedAhead => _prepaint is not null;
+
+    /// <summary>A paint ahead is still running on a worker: a renderer skips the sprite this frame rather than wait.</summary>
+    public bool IsPaintingAhead => _prepaint is { IsCompleted: false };
+
+    /// <summary>
+    /// Paints the drawing on a worker thread now, so its first draw only uploads the pixels instead
+    /// of stalling the frame. Drawings must then be pure functions of the painter (ours are). False
+    /// when there is nothing to do: a picture file, a texture already made, a paint already under way.
+    /// </summary>
+    public bool Prepaint()
     {
-        if (Drawing is null || _prepaint is not null) return;
+        if (Drawing is null || _prepaint is not null || HasTexture) return false;
         _prepaintVersion = Version;
         var drawing = Drawing;
         _prepaint = Task.Run(() =>
@@ -66,10 +82,11 @@ public sealed class Sprite
                 return (SoftPainter?)null;
             }
         });
+        return true;
     }
 
     /// <summary>The pixels painted ahead by <see cref="Prepaint"/> (waiting for them if need be), or null.</summary>
-    internal SoftPainter? TakePrepainted()
+    public SoftPainter? TakePrepainted()
     {
         var t = _prepaint;
         if (t is null) return null;
@@ -77,6 +94,9 @@ public sealed class Sprite
         var p = t.GetAwaiter().GetResult();
         return _prepaintVersion == Version ? p : null;
     }
+
+    /// <summary>Forgets pixels painted ahead that no draw took (their scene is gone).</summary>
+    internal void DropPaintedAhead() => _prepaint = null;
 
     public override string ToString() => $"Sprite({name})";
 }

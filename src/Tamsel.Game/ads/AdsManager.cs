@@ -23,7 +23,6 @@ public partial class AdsManager : UsableFunctions
     public static AdsManager instance
     {
         get => RunInstance<AdsManager>.Get()!;
-        private set => RunInstance<AdsManager>.Set(value);
     }
 
     public bool testMode;
@@ -58,14 +57,7 @@ public partial class AdsManager : UsableFunctions
 
     protected override void Awake()
     {
-        var live = instance;
-        DontDestroyOnLoad(gameObject);
-        if (live != null && live != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!RunInstance.Claim(this)) return;
         TransitionHooks.hideBanner = HideBanner;
     }
 

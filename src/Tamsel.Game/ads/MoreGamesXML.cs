@@ -62,6 +62,9 @@ public partial class MoreGamesXML : Component
     /// <summary>True from a <see cref="LoadXML"/> that started the downloads until their texts were read.</summary>
     public bool isReading => _reading is not null;
 
+    /// <summary>The read in flight on its worker, for tests to wait on rather than watch the clock.</summary>
+    internal Task? readingTask => _reading;
+
     protected override void Awake() => Instance = this;
 
     protected override void Update()

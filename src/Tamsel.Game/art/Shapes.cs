@@ -80,19 +80,29 @@ public static class Shapes
         OutlinedPolygon(p, pts, fill, o);
     }
 
+    /// <summary>Width of <see cref="HeartCurve"/> in its own units.</summary>
+    public const float HeartWidth = 34f;
+
+    /// <summary>
+    /// The one heart outline every heart is drawn from: the point at <paramref name="t"/> (0 to 2 pi,
+    /// starting at the dip) of a plump heart <see cref="HeartWidth"/> units wide, y up, about centred.
+    /// </summary>
+    public static Vector2 HeartCurve(float t)
+    {
+        float s = MathF.Sin(t);
+        return new Vector2(16f * s * s * s, 13f * MathF.Cos(t) - 5f * MathF.Cos(2 * t) - 2f * MathF.Cos(3 * t) - MathF.Cos(4 * t) + 2.5f);
+    }
+
     /// <summary>A plump heart centred on <paramref name="centre"/>, <paramref name="size"/> pixels wide.</summary>
     public static void Heart(this IPainter p, Vector2 centre, float size, Color fill, float outline = -1f)
     {
         const int N = 48;
         Span<Vector2> pts = stackalloc Vector2[N];
-        float k = size / 34f;
+        float k = size / HeartWidth;
         for (int i = 0; i < N; i++)
         {
-            float t = i * MathF.Tau / N;
-            float s = MathF.Sin(t);
-            float x = 16f * s * s * s;
-            float y = 13f * MathF.Cos(t) - 5f * MathF.Cos(2 * t) - 2f * MathF.Cos(3 * t) - MathF.Cos(4 * t);
-            pts[i] = centre + new Vector2(x * k, (-y - 2.5f) * k);
+            var h = HeartCurve(i * MathF.Tau / N);
+            pts[i] = centre + new Vector2(h.X * k, -h.Y * k);
         }
         float o = outline < 0 ? OutlineFor(size) : outline;
         OutlinedPolygon(p, pts, fill, o);

@@ -1,5 +1,4 @@
 using MainGame.House.Room.Skin;
-using Tamsel.House.Care;
 
 namespace Save.Data;
 
@@ -26,12 +25,12 @@ public partial class PlayerData
     public const int LastTutorialStep = 4;
 
     /// <summary>The category held at each position of <see cref="SaveFood"/>; a food code is position × 10 + slot.</summary>
-    public static IReadOnlyList<FoodCategory.FoodTypeForDelivery> FoodOrder { get; } = Array.AsReadOnly(new[]
+    public static IReadOnlyList<FoodTypeForDelivery> FoodOrder { get; } = Array.AsReadOnly(new[]
     {
-        FoodCategory.FoodTypeForDelivery.Fruits,
-        FoodCategory.FoodTypeForDelivery.Cake,
-        FoodCategory.FoodTypeForDelivery.Juice,
-        FoodCategory.FoodTypeForDelivery.Lollipop,
+        FoodTypeForDelivery.Fruits,
+        FoodTypeForDelivery.Cake,
+        FoodTypeForDelivery.Juice,
+        FoodTypeForDelivery.Lollipop,
     });
 
     public bool rateUs;

@@ -16,3 +16,24 @@ public static class RunInstance<T> where T : class
 
     public static void Set(T? value) => Runtime.Current.Service<Slot>().value = value;
 }
+
+/// <summary>The start every one-a-run manager shares.</summary>
+public static class RunInstance
+{
+    /// <summary>
+    /// For a manager's Awake: the first of its kind in the run becomes the instance and outlives scene
+    /// loads; a later one removes its own object and gets false, and its Awake stops there.
+    /// </summary>
+    public static bool Claim<T>(T self) where T : Component
+    {
+        var live = RunInstance<T>.Get();
+        if (EngineObject.Alive(live) && !ReferenceEquals(live, self))
+        {
+            EngineObject.Destroy(self.gameObject);
+            return false;
+        }
+        RunInstance<T>.Set(self);
+        EngineObject.DontDestroyOnLoad(self.gameObject);
+        return true;
+    }
+}

@@ -1,4 +1,3 @@
-using Tamsel.House.Care;
 
 namespace Save.Data;
 
@@ -8,13 +7,13 @@ public class SaveFoodHelper
     public const int Slots = 10;
 
     /// <summary>The category, stored as its integer value.</summary>
-    public FoodCategory.FoodTypeForDelivery FoodTypeForDelivery;
+    public FoodTypeForDelivery FoodTypeForDelivery;
     /// <summary>Items in stock per slot; always <see cref="Slots"/> entries.</summary>
     public List<int> foodQuantity = NewSlots();
 
     public SaveFoodHelper() { }
 
-    public SaveFoodHelper(FoodCategory.FoodTypeForDelivery foodTypeForDelivery) { FoodTypeForDelivery = foodTypeForDelivery; }
+    public SaveFoodHelper(FoodTypeForDelivery foodTypeForDelivery) { FoodTypeForDelivery = foodTypeForDelivery; }
 
     internal static List<int> NewSlots() => new(new int[Slots]);
 }

@@ -27,7 +27,6 @@ public partial class SaveManager : UsableFunctions
     public static SaveManager instance
     {
         get => RunInstance<SaveManager>.Get()!;
-        private set => RunInstance<SaveManager>.Set(value);
     }
 
     // Hand-over values of a puzzle race and the minigames: set by one scene, read by the next, never saved.
@@ -58,14 +57,7 @@ public partial class SaveManager : UsableFunctions
 
     protected override void Awake()
     {
-        var live = instance;
-        if (live != null && live != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
+        if (!RunInstance.Claim(this)) return;
         Tamsel.Core.UI.ProgressNotice.Ensure();
         Load();
     }

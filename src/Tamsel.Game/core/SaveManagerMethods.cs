@@ -1,7 +1,6 @@
 using MainGame.House.Room.Skin;
 using Save.Data;
 using Tamsel.Engine;
-using Tamsel.House.Care;
 using Tamsel.Progression;
 
 namespace Save.Manager;
@@ -187,11 +186,11 @@ public partial class SaveManager
     /// Buys or removes one food: charges candy or coins as <paramref name="buyType"/> says (nothing for
     /// an advertisement), then changes the slot of the first stock entry holding that category value.
     /// </summary>
-    public void SaveFood(ItemFood.BuyTypes buyType, FoodCategory.FoodTypeForDelivery foodTypeForDelivery, float price, int index, bool add)
+    public void SaveFood(BuyTypes buyType, FoodTypeForDelivery foodTypeForDelivery, float price, int index, bool add)
     {
         var d = PlayerDataScript;
-        if (buyType == ItemFood.BuyTypes.Candy) d.candy -= price;
-        else if (buyType == ItemFood.BuyTypes.Coins) d.coins -= price;
+        if (buyType == BuyTypes.Candy) d.candy -= price;
+        else if (buyType == BuyTypes.Coins) d.coins -= price;
         var food = d.SaveFood;
         for (int i = 0; i < food.Count; i++)
         {

@@ -1,9 +1,10 @@
+using Save.Data;
 using Tamsel.Core;
 using Tamsel.Engine;
 
 namespace Save.Manager;
 
-// The five needs (0 sleep, 1 teeth, 2 food, 3 play, 4 bath), each 0 to 100, higher is better served.
+// The five needs (NeedId: 0 sleep, 1 teeth, 2 food, 3 play, 4 bath), each 0 to 100, higher is better served.
 // They move by single changes when the player does something, by a tick once a second of play, and
 // once per run by the time the game was away.
 public partial class SaveManager
@@ -41,20 +42,20 @@ public partial class SaveManager
     {
         var d = PlayerDataScript;
         var n = d.needsValue;
-        n[0] += d.isSleeping ? SleepGainAsleep : -SleepLossAwake;
-        n[1] -= TeethLoss;
-        n[2] -= FoodLoss;
+        n[NeedId.Sleep] += d.isSleeping ? SleepGainAsleep : -SleepLossAwake;
+        n[NeedId.Teeth] -= TeethLoss;
+        n[NeedId.Food] -= FoodLoss;
         if (inMinigames)
         {
-            n[3] += PlayGainInMinigames;
-            n[4] -= BathLossInMinigames;
+            n[NeedId.Play] += PlayGainInMinigames;
+            n[NeedId.Bath] -= BathLossInMinigames;
         }
-        if (n[0] < 0) n[0] = 0;
-        if (n[1] < 0) n[1] = 0;
-        if (n[2] < 0) n[2] = 0;
-        if (n[4] < 0) n[4] = 0;
-        if (n[0] > 100) n[0] = 100;
-        if (n[3] > 100) n[3] = 100;
+        if (n[NeedId.Sleep] < 0) n[NeedId.Sleep] = 0;
+        if (n[NeedId.Teeth] < 0) n[NeedId.Teeth] = 0;
+        if (n[NeedId.Food] < 0) n[NeedId.Food] = 0;
+        if (n[NeedId.Bath] < 0) n[NeedId.Bath] = 0;
+        if (n[NeedId.Sleep] > 100) n[NeedId.Sleep] = 100;
+        if (n[NeedId.Play] > 100) n[NeedId.Play] = 100;
         WriteRecord();
     }
 
@@ -62,7 +63,7 @@ public partial class SaveManager
     public bool FindNeedsToDecrease()
     {
         var n = PlayerDataScript.needsValue;
-        return n[0] > 0 || n[1] > 0 || n[2] > 0;
+        return n[NeedId.Sleep] > 0 || n[NeedId.Teeth] > 0 || n[NeedId.Food] > 0;
     }
 
     /// <summary>
@@ -79,10 +80,10 @@ public partial class SaveManager
         // Every need is at one end of its range long before this; a bigger number would only overflow.
         float m = (float)Math.Min(Difference.TotalMinutes, MaxMinutesAway);
 
-        if (PlayerDataScript.isSleeping) SaveNeedsValue(true, 0, m);
-        else SaveNeedsValue(false, 0, m * 0.5f);
+        if (PlayerDataScript.isSleeping) SaveNeedsValue(true, NeedId.Sleep, m);
+        else SaveNeedsValue(false, NeedId.Sleep, m * 0.5f);
         var n = PlayerDataScript.needsValue;
-        if (n[0] <= SleepFloorAfterAway) n[0] = SleepFloorAfterAway;
-        for (int need = 1; need < n.Length; need++) SaveNeedsValue(false, need, m);
+        if (n[NeedId.Sleep] <= SleepFloorAfterAway) n[NeedId.Sleep] = SleepFloorAfterAway;
+        for (int need = NeedId.Teeth; need < n.Length; need++) SaveNeedsValue(false, need, m);
     }
 }

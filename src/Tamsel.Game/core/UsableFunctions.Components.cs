@@ -43,15 +43,14 @@ public partial class UsableFunctions
 
     /// <summary>
     /// Routine: waits <paramref name="sec"/>; sets the object's box collider, then its circle collider, to the
-    /// flag. A missing collider, or a failure on one, is ignored and does not keep the other from switching.
+    /// flag. A missing collider (or object) is skipped and does not keep the other from switching.
     /// </summary>
     public IEnumerator ActiveDeactivateBoxCollider2DAfterSec(float sec, bool activate_deactivate, GameObject BoxCircleCollider2D)
     {
         yield return Extend.GetWait(sec);
-        try { BoxCircleCollider2D.GetComponent<BoxCollider2D>()!.enabled = activate_deactivate; }
-        catch (Exception) { /* no box collider: nothing to switch */ }
-        try { BoxCircleCollider2D.GetComponent<CircleCollider2D>()!.enabled = activate_deactivate; }
-        catch (Exception) { /* no circle collider: nothing to switch */ }
+        if (BoxCircleCollider2D == null) yield break;
+        if (BoxCircleCollider2D.GetComponent<BoxCollider2D>() is { } box) box.enabled = activate_deactivate;
+        if (BoxCircleCollider2D.GetComponent<CircleCollider2D>() is { } circle) circle.enabled = activate_deactivate;
     }
 
     /// <summary>Routine: waits <paramref name="sec"/>, switches the animator to the state named <paramref name="animation_name"/>.</summary>

@@ -40,6 +40,12 @@ public partial class UsableFunctions : Component
 
     private IEnumerator LoadAsyncSceneIEnumerator(string sceneName)
     {
+        // A scene the game does not have (yet) is never a crash: the player stays where they are.
+        if (Runtime.Current.Scenes.Find(sceneName) is null)
+        {
+            Log.Warning($"scene '{sceneName}' is not in the game; staying in '{Runtime.Current.Scenes.Active?.name}'");
+            yield break;
+        }
         var op = SceneManager.LoadSceneAsync(sceneName);
         loadAsyncSceneOperation = op;
         while (!op.isDone) yield return null;

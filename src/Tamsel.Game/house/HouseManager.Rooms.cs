@@ -1,3 +1,4 @@
+using Save.Data;
 using System.Numerics;
 using Tamsel.Engine;
 
@@ -39,7 +40,7 @@ public partial class HouseManager
         var character = Character;
         if (asleep)
         {
-            if (room != 0)
+            if (room != RoomId.Bedroom)
             {
                 SetActiveIf(puppyMainObj, false);
                 Tamsel.SetActive(false);
@@ -52,7 +53,7 @@ public partial class HouseManager
                 character?.InBedSleep(true);
             }
         }
-        if (room == 0) FindCurtains(asleep);
+        if (room == RoomId.Bedroom) FindCurtains(asleep);
 
         HideChildren(InterfaceContext);
         HideChildren(LivingExtra);
@@ -63,25 +64,25 @@ public partial class HouseManager
 
         switch (room)
         {
-            case 0:
+            case RoomId.Bedroom:
                 SetActiveIf(Legs, true);
                 FindCurtains(asleep);
                 break;
-            case 1:
+            case RoomId.Bathroom:
                 ShowBathroomExtras();
                 break;
-            case 2:
+            case RoomId.Kitchen:
                 var p = Tamsel.transform.position;
                 Tamsel.transform.position = new Vector3(-0.8f, p.Y, 0f);
                 SetActiveIf(KitchenTableShadow, true);
                 ShowControlGroup(1);
                 break;
-            case 3:
+            case RoomId.Living:
                 SetActiveIf(Legs, true);
                 ShowControlGroup(2);
                 ShowLivingExtra(0);
                 break;
-            case 4:
+            case RoomId.Terrace:
                 SetActiveIf(Legs, true);
                 ShowLivingExtra(1);
                 ShowControlGroup(3);
@@ -104,21 +105,21 @@ public partial class HouseManager
 
         switch (room)
         {
-            case 0:
+            case RoomId.Bedroom:
                 FindCurtains(false);
                 break;
-            case 1:
+            case RoomId.Bathroom:
                 ShowBathroomExtras();
                 break;
-            case 2:
+            case RoomId.Kitchen:
                 SetActiveIf(KitchenTableShadow, true);
                 ShowControlGroup(1);
                 break;
-            case 3:
+            case RoomId.Living:
                 ShowControlGroup(2);
                 ShowLivingExtra(0);
                 break;
-            case 4:
+            case RoomId.Terrace:
                 ShowLivingExtra(1);
                 ShowControlGroup(3);
                 SetActiveIf(PainTable, true);
@@ -154,9 +155,9 @@ public partial class HouseManager
     /// <summary>The curtains of the bedroom's saved theme; at night they are drawn shut.</summary>
     private void FindCurtains(bool night)
     {
-        var bedroom = RoomAt(0);
+        var bedroom = RoomAt(RoomId.Bedroom);
         if (bedroom == null) return;
-        int theme = Save.PlayerDataScript.RoomSkins[0].currentSkin;
+        int theme = Save.PlayerDataScript.RoomSkins[RoomId.Bedroom].currentSkin;
         if (theme < 0 || theme >= bedroom.transform.childCount) return;
         var curtain = bedroom.transform.GetChild(theme).FindDeep("Curtain");
         CurtainsAnimator = curtain != null ? curtain.gameObject.GetComponent<Animator>() : null;
@@ -168,11 +169,11 @@ public partial class HouseManager
     /// <summary>Bedroom button: to room 0 unless already there.</summary>
     public void OnBedRoomButtonClicked()
     {
-        if (activeRoom == 0) return;
+        if (activeRoom == RoomId.Bedroom) return;
         var data = Save.PlayerDataScript;
         if (TutorialHook.isTutorialComplete && !isInDecoration && !data.isSleeping) SetTapCollider(true);
         PlaySfx("Play");
-        ChangeRoom(0, ResetPuppy, null, reopenEyes: !data.isSleeping);
+        ChangeRoom(RoomId.Bedroom, ResetPuppy, null, reopenEyes: !data.isSleeping);
     }
 
     /// <summary>Bathroom button: the tutorial's step, then to room 1 unless already there.</summary>
@@ -185,11 +186,11 @@ public partial class HouseManager
             PlayVoice("WastTeeth");
             SetButtonInteractable(0, false);
         }
-        if (activeRoom == 1) return;
+        if (activeRoom == RoomId.Bathroom) return;
         SetActiveIf(Legs, false);
         SetTapCollider(false);
         PlaySfx("Play");
-        ChangeRoom(1, ResetPuppy, AfterBathroomEntered, reopenEyes: true);
+        ChangeRoom(RoomId.Bathroom, ResetPuppy, AfterBathroomEntered, reopenEyes: true);
     }
 
     /// <summary>Kitchen button: the tutorial's step, then to room 2 unless already there.</summary>
@@ -202,29 +203,29 @@ public partial class HouseManager
             PlayVoice("OhApples");
             SetButtonInteractable(1, false);
         }
-        if (activeRoom == 2) return;
+        if (activeRoom == RoomId.Kitchen) return;
         SetActiveIf(Legs, false);
         if (TutorialHook.isTutorialComplete) SetTapCollider(false);
         PlaySfx("Play");
-        ChangeRoom(2, null, AfterKitchenEntered, reopenEyes: true);
+        ChangeRoom(RoomId.Kitchen, null, AfterKitchenEntered, reopenEyes: true);
     }
 
     /// <summary>Living-room button: the tutorial's step, then to room 3 unless already there.</summary>
     public void OnLivingButtonClicked()
     {
         if (!TutorialHook.isTutorialComplete) LivingTutorialStep();
-        if (activeRoom == 3) return;
+        if (activeRoom == RoomId.Living) return;
         if (TutorialHook.isTutorialComplete) SetTapCollider(true);
         timeElapsedPuppySound = 0f;
         PlaySfx("Play");
-        ChangeRoom(3, ResetPuppy, null, reopenEyes: true);
+        ChangeRoom(RoomId.Living, ResetPuppy, null, reopenEyes: true);
     }
 
     /// <summary>Terrace button: to room 4, even when already there (the wipe plays again).</summary>
-    public void OnTeraceButtonClicked() => ChangeRoom(4, null, AfterTerraceEntered, reopenEyes: true);
+    public void OnTeraceButtonClicked() => ChangeRoom(RoomId.Terrace, null, AfterTerraceEntered, reopenEyes: true);
 
     /// <summary>From the terrace back to the living room (no test of the room shown).</summary>
-    public void OnLivingTeraceButtonClicked() => ChangeRoom(3, ResetPuppy, null, reopenEyes: true);
+    public void OnLivingTeraceButtonClicked() => ChangeRoom(RoomId.Living, ResetPuppy, null, reopenEyes: true);
 
     private void LivingTutorialStep()
     {
@@ -252,7 +253,7 @@ public partial class HouseManager
     {
         ResetBathroomState();
         var n = Save.PlayerDataScript.needsValue;
-        if (n[1] + n[4] < 100f)
+        if (n[NeedId.Teeth] + n[NeedId.Bath] < 100f)
         {
             AttentionShake(BrushTeethButton);
             AttentionShake(BathButton);
@@ -273,7 +274,7 @@ public partial class HouseManager
 
     private void AfterTerraceEntered()
     {
-        if (Save.PlayerDataScript.needsValue[3] < 50f)
+        if (Save.PlayerDataScript.needsValue[NeedId.Play] < 50f)
         {
             AttentionShake(basketMinigame);
             AttentionShake(coloringMinigame);
@@ -289,6 +290,7 @@ public partial class HouseManager
     /// </summary>
     private void ChangeRoom(int target, Action? beforeSwitch, Action? afterEnter, bool reopenEyes)
     {
+        PaintAhead(target);
         if (transitionRooms != null) transitionRooms.Play(TransitionRoomsState, 0, 0f);
         ExecuteMethodAfterSec(0.03f, () => Character?.OpenCloseJustEyes(true));
         ExecuteMethodAfterSec(changeRoomAfterSec, () =>
@@ -296,6 +298,7 @@ public partial class HouseManager
             beforeSwitch?.Invoke();
             SetActiveIf(RoomAt(activeRoom), false);
             activeRoom = target;
+            Log.Info($"house: in the {RoomCaptions[target]} room");
             SetActiveIf(RoomAt(target), true);
             EnterRoom(target);
             afterEnter?.Invoke();
@@ -306,7 +309,7 @@ public partial class HouseManager
     /// <summary>Back in the kitchen's absence: a puppy on the kitchen table jumps down to its idle clip.</summary>
     public void ResetPuppy()
     {
-        if (activeRoom != 2) return;
+        if (activeRoom != RoomId.Kitchen) return;
         var puppy = puppyMainObj;
         if (puppy == null || !puppy.activeInHierarchy) return;
         var animator = puppy.GetComponent<Animator>();
@@ -317,6 +320,18 @@ public partial class HouseManager
     /// The caption of a room in a theme: "Bedroom - Default" ... "Terace - Witchy". A room outside 0..4
     /// gives the theme part alone; a theme outside 0..4 gives the empty string.
     /// </summary>
+    /// <summary>
+    /// Paints room <paramref name="room"/> in its saved theme on worker threads while the wipe covers the
+    /// swap, so a room whose textures were released since the last visit does not stall its first frame.
+    /// </summary>
+    public void PaintAhead(int room)
+    {
+        var roomObj = RoomAt(room);
+        if (roomObj == null) return;
+        int theme = Save.PlayerDataScript.RoomSkins[room].currentSkin;
+        if (theme >= 0 && theme < roomObj.transform.childCount) SpritePrepaint.Subtree(roomObj.transform.GetChild(theme).gameObject);
+    }
+
     public string DecorationText(int activeRoom, int skin)
     {
         if (skin < 0 || skin >= ThemeCaptions.Length) return "";

@@ -1,3 +1,4 @@
+using Save.Data;
 using Audio.Manager;
 using MainGame.House.Scripts;
 using Save.Manager;
@@ -44,9 +45,9 @@ public partial class HouseManager : UsableFunctions
     /// <summary>Reward of the next completed rewarded advertisement: 1 basket balls, 2 delivery food, 3 gift prizes, 4 a need refill.</summary>
     public int adType;
     /// <summary>Buy type of the delivery food bought with an advertisement.</summary>
-    public ItemFood.BuyTypes BuyType = ItemFood.BuyTypes.Coins;
+    public BuyTypes BuyType = BuyTypes.Coins;
     /// <summary>Category of the delivery food bought with an advertisement.</summary>
-    public FoodCategory.FoodTypeForDelivery FoodTypeForDelivery = FoodCategory.FoodTypeForDelivery.Lollipop;
+    public FoodTypeForDelivery FoodTypeForDelivery = FoodTypeForDelivery.Lollipop;
     /// <summary>Slot of that food in its category.</summary>
     public int foodIndex;
     /// <summary>Its shop cell (child 1 carries the food picture).</summary>
@@ -227,19 +228,12 @@ public partial class HouseManager : UsableFunctions
         Tweens.KillAll();
         var save = Save;
         var data = save.PlayerDataScript;
+        // Each room in its saved theme, so the first visit to a room does not stall (the record is read by now).
+        for (int r = 0; r < Rooms.Length; r++) PaintAhead(r);
 
-        if (data.settings[0])
-        {
-            try
-            {
-                var music = BackgroundMusic.Instance;
-                if (music != null) StartCoroutine(music.PlayMusic(0, 2f));
-            }
-            catch (Exception)
-            {
-                // No music channel in this run (a test scene, a missing object): the house is silent.
-            }
-        }
+        // No music channel in this run (a test scene), or one without the tune: the house is silent.
+        if (data.settings[0] && BackgroundMusic.Instance is { } music && music.HasTune(0))
+            StartCoroutine(music.PlayMusic(0, 2f));
 
         save.inMinigames = false;
         AdsHook.ShowBanner();
@@ -254,7 +248,7 @@ public partial class HouseManager : UsableFunctions
 
         EnterRoom(activeRoom);
         UpdateCurrencyText();
-        if ((activeRoom == 0 || activeRoom == 3 || activeRoom == 4) && !data.isSleeping) SetTapCollider(true);
+        if ((activeRoom == RoomId.Bedroom || activeRoom == RoomId.Living || activeRoom == RoomId.Terrace) && !data.isSleeping) SetTapCollider(true);
         UpdateNeeds();
         if (gameLevelText != null) gameLevelText.text = NumberText.Of(data.level);
 
@@ -287,9 +281,9 @@ public partial class HouseManager : UsableFunctions
         SetAll(Rooms, false);
         var room = RoomAt(activeRoom);
         if (room != null) HideChildren(room.transform);
-        SetActiveIf(KitchenTableShadow, activeRoom == 2);
-        SetActiveIf(PainTable, activeRoom == 4);
-        SetActiveIf(RoomAt(4), false);
+        SetActiveIf(KitchenTableShadow, activeRoom == RoomId.Kitchen);
+        SetActiveIf(PainTable, activeRoom == RoomId.Terrace);
+        SetActiveIf(RoomAt(RoomId.Terrace), false);
         SetActiveIf(Interface, false);
         if (room != null)
         {
@@ -307,8 +301,8 @@ public partial class HouseManager : UsableFunctions
     {
         SetActiveIf(RoomAt(activeRoom), false);
         SetActiveIf(Legs, false);
-        activeRoom = 0;
-        SetActiveIf(RoomAt(0), true);
+        activeRoom = RoomId.Bedroom;
+        SetActiveIf(RoomAt(RoomId.Bedroom), true);
         var character = Character;
         if (character != null)
         {
@@ -330,7 +324,7 @@ public partial class HouseManager : UsableFunctions
         room.SetActive(true);
         int theme = data.RoomSkins[activeRoom].currentSkin;
         var themeChild = ShowChild(room.transform, theme, true);
-        if (themeChild == null || data.needsValue[0] != 100f || !data.isSleeping) return;
+        if (themeChild == null || data.needsValue[NeedId.Sleep] != 100f || !data.isSleeping) return;
         // Slept to the full: the bedroom clock starts at once and rings a second later.
         if (themeChild.childCount <= 2) return;
         var clock = themeChild.GetChild(2).gameObject.GetComponent<Animator>();
@@ -350,9 +344,9 @@ public partial class HouseManager : UsableFunctions
             if (timeCount > 0f) timerNeedsVoice -= dt;
         }
 
-        if (activeRoom != 2 && !data.isSleeping && data.tutorialComplete) BarkClock(dt);
+        if (activeRoom != RoomId.Kitchen && !data.isSleeping && data.tutorialComplete) BarkClock(dt);
 
-        if (data.tutorialComplete && data.needsValue[0] > 98f && data.isSleeping) RingAlarm();
+        if (data.tutorialComplete && data.needsValue[NeedId.Sleep] > 98f && data.isSleeping) RingAlarm();
 
         if (Input.GetMouseButtonDown(0)) PlayTapEffect();
     }
@@ -374,11 +368,11 @@ public partial class HouseManager : UsableFunctions
 
     /// <summary>
     /// The alarm clock of the bedroom's theme rings. The clock stands in the bedroom, so its theme is the
-    /// bedroom's (<c>RoomSkins[0]</c>), not that of whichever room is shown.
+    /// bedroom's (<c>RoomSkins[RoomId.Bedroom]</c>), not that of whichever room is shown.
     /// </summary>
     private void RingAlarm()
     {
-        int theme = Save.PlayerDataScript.RoomSkins[0].currentSkin;
+        int theme = Save.PlayerDataScript.RoomSkins[RoomId.Bedroom].currentSkin;
         if (theme < 0 || theme >= ClockAnimators.Length) return;
         var clock = ClockAnimators[theme];
         if (clock == null || clock.GetBool("Ring")) return;

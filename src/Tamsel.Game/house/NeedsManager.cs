@@ -1,3 +1,4 @@
+using Save.Data;
 using System.Text;
 using Audio.Manager;
 using MainGame.House.Scripts;
@@ -41,7 +42,6 @@ public class NeedsManager : UsableFunctions
             var live = RunInstance<NeedsManager>.Get();
             return live != null ? live : null;
         }
-        private set => RunInstance<NeedsManager>.Set(value);
     }
 
     /// <summary>Scene data; nothing reads it.</summary>
@@ -53,17 +53,7 @@ public class NeedsManager : UsableFunctions
     /// <summary>Reused for the percentage texts, so a bar refresh builds no text pieces.</summary>
     private StringBuilder StringBuilder = null!;
 
-    protected override void Awake()
-    {
-        var live = Instance;
-        if (live != null && live != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => RunInstance.Claim(this);
 
     protected override void Start()
     {
@@ -156,14 +146,14 @@ public class NeedsManager : UsableFunctions
             Refuse(house, "Let's wake up");
             return true;
         }
-        if (data.needsValue[2] < 5f)
+        if (data.needsValue[NeedId.Food] < 5f)
         {
             ShowPopupButtons(house, first: true);
             if (house != null) house.sleepNeeds = false;
             Refuse(house, "Let's eat some food!");
             return true;
         }
-        if (data.needsValue[0] < 5f)
+        if (data.needsValue[NeedId.Sleep] < 5f)
         {
             ShowPopupButtons(house, first: true);
             if (house != null) house.sleepNeeds = true;
@@ -177,7 +167,7 @@ public class NeedsManager : UsableFunctions
     public bool CheckActionSleep()
     {
         var data = SaveManager.instance.PlayerDataScript;
-        if (!(data.needsValue[2] < 20f)) return false;
+        if (!(data.needsValue[NeedId.Food] < 20f)) return false;
         var house = HouseManager.Instance;
         ShowPopupButtons(house, first: true);
         Refuse(house, "Let's eat some food!");

@@ -1,3 +1,4 @@
+using Save.Data;
 using System.Numerics;
 using Audio.Manager;
 using Needs.Manager;
@@ -26,7 +27,7 @@ public static partial class HouseScene
     public const string Name = "HouseMain";
     public const int BuildIndex = 1;
     /// <summary>The room the house opens in unless the character sleeps or a puzzle race sends it to decoration.</summary>
-    public const int StartRoom = 0;
+    public const int StartRoom = RoomId.Bedroom;
     /// <summary>Half the view's height in world units: the view is 7.2 x 12.8 units.</summary>
     public const float CameraSize = 6.4f;
 
@@ -61,25 +62,12 @@ public static partial class HouseScene
         house.PainTable = rooms.PainTable;
         house.ClockAnimators = rooms.ClockAnimators;
         house.fadeForNight = rooms.fadeForNight;
-        PrepaintSavedThemes(rooms);
 
         BuildCharacter(house, rooms, world);
         BuildTapEffects(house);
         house.transitionRooms = BuildRoomWipe();
         BuildHud(house);
         BasketCourtBuilder.Build(house);
-    }
-
-    /// <summary>Each room in its saved theme is painted ahead, so the first visit to a room does not stall.</summary>
-    private static void PrepaintSavedThemes(HouseRooms rooms)
-    {
-        var skins = SaveManager.instance?.PlayerDataScript.RoomSkins;
-        for (int r = 0; r < rooms.Rooms.Length; r++)
-        {
-            var room = rooms.Rooms[r].transform;
-            int theme = skins is not null && r < skins.Count ? skins[r].currentSkin : 0;
-            if (theme >= 0 && theme < room.childCount) SpritePrepaint.Subtree(room.GetChild(theme).gameObject);
-        }
     }
 
     private static Camera AddCamera()

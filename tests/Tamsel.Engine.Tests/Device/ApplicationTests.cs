@@ -93,7 +93,7 @@ public class ApplicationTests
         using var h = new HeadlessHost(nameof(DeviceFactsAndSettings));
         Assert.False(string.IsNullOrEmpty(Application.version));
         Assert.DoesNotContain("+", Application.version);
-        Assert.Equal("com.tamsel.game", Application.identifier);
+        Assert.Equal(RuntimeOptions.DefaultAppIdentifier, Application.identifier); // the exe gives the game's
         Application.targetFrameRate = 30;
         Assert.Equal(30, h.Runtime.Service<ScreenState>().TargetFrameRate);
         Assert.Equal(SleepTimeout.SystemSetting, Screen.sleepTimeout);

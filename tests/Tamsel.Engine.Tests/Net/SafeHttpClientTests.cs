@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 
 namespace Tamsel.Engine.Tests.Net;
@@ -95,18 +94,27 @@ public class SafeHttpClientTests
     {
         using var h = new HeadlessHost(nameof(ASilentServerTimesOut));
         using var server = new LoopbackServer();
+        // The server starts its answer, then never finishes it; it is let go only when the test ends,
+        // so the client's timeout is the only way out of the read.
+        var hold = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         server.Route("/slow", async (s, c) =>
         {
             await LoopbackServer.Write(s, "HTTP/1.1 200 OK\r\nContent-Length: 10\r\n\r\nabc", c);
-            await Task.Delay(TimeSpan.FromSeconds(20), c);
+            started.TrySetResult();
+            await hold.Task.WaitAsync(c);
         });
         using var client = LoopbackClient();
         client.Timeout = TimeSpan.FromMilliseconds(300);
         Log.ClearRecent();
-        var clock = Stopwatch.StartNew();
-        Assert.Null(client.GetText(server.Url("/slow")));
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.2, 5);
-        Assert.True(Log.Contains("no answer within"));
+        try
+        {
+            Assert.Null(client.GetText(server.Url("/slow")));
+            Assert.True(started.Task.IsCompleted, "the server had begun to answer");
+            Assert.False(hold.Task.IsCompleted, "the answer was still held when the client gave up");
+            Assert.True(Log.Contains("no answer within"));
+        }
+        finally { hold.TrySetResult(); }
     }
 
     [Fact]

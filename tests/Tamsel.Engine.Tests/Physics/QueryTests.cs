@@ -131,11 +131,14 @@ public class QueryTests
     [Theory]
     [InlineData("Default", 0)]
     [InlineData("UI", 5)]
-    [InlineData("Ground", 8)]
-    [InlineData("ActiveTool", 11)]
+    [InlineData("Road", 8)]
+    [InlineData("Tool", 11)]
     [InlineData("NoSuchLayer", -1)]
     public void LayerNamesResolve(string layerName, int layer)
     {
+        // The engine names only its built-in layers; a game names the rest.
+        LayerMask.SetLayerName(8, "Road");
+        LayerMask.SetLayerName(11, "Tool");
         Assert.Equal(layer, LayerMask.NameToLayer(layerName));
         Assert.Equal(layer < 0 ? 0 : 1 << layer, LayerMask.GetMask(layerName));
     }
@@ -143,8 +146,9 @@ public class QueryTests
     [Fact]
     public void MaskOfSeveralNames()
     {
-        Assert.Equal((1 << 5) | (1 << 11), LayerMask.GetMask("UI", "ActiveTool", "Unknown"));
-        Assert.Equal("ActiveTool", LayerMask.LayerToName(11));
+        LayerMask.SetLayerName(11, "Tool");
+        Assert.Equal((1 << 5) | (1 << 11), LayerMask.GetMask("UI", "Tool", "Unknown"));
+        Assert.Equal("Tool", LayerMask.LayerToName(11));
         Assert.Equal("", LayerMask.LayerToName(40));
     }
 }

@@ -103,11 +103,12 @@ public class TouchingTests
         using var h = new HeadlessHost(nameof(IsTouchingLayersLooksOnlyAtThoseLayers));
         var sensor = Box("GroundSensor", Vector2.Zero, Vector2.One, trigger: true).GetComponent<BoxCollider2D>()!;
         var road = Box("Road", new Vector2(0, -0.9f), new Vector2(5, 1));
-        road.layer = LayerMask.NameToLayer("Ground");
+        LayerMask.SetLayerName(8, "Road");
+        road.layer = LayerMask.NameToLayer("Road");
         Box("Coin", new Vector2(3, 0), Vector2.One);
-        Assert.True(sensor.IsTouchingLayers(LayerMask.GetMask("Ground")));
+        Assert.True(sensor.IsTouchingLayers(LayerMask.GetMask("Road")));
         road.transform.position = new Vector3(0, -3, 0);
         h.Frame();
-        Assert.False(sensor.IsTouchingLayers(LayerMask.GetMask("Ground")));
+        Assert.False(sensor.IsTouchingLayers(LayerMask.GetMask("Road")));
     }
 }

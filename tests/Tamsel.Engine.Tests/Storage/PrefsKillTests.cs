@@ -4,7 +4,10 @@ namespace Tamsel.Engine.Tests.Storage;
 
 /// <summary>
 /// A set must be on disk when it returns: a child process sets values, says "set", and is killed with
-/// SIGKILL at once (no shutdown code runs); the values must then read back whole.
+/// SIGKILL at once (no shutdown code runs); the values must then read back whole. This proves a set
+/// is committed to the file before it returns, not held in the process; it cannot prove the file
+/// reached the disk (the kernel's cache outlives the process), which the WAL and synchronous FULL
+/// check in <see cref="SqlitePrefsStoreTests"/> covers.
 /// </summary>
 public class PrefsKillTests
 {

@@ -4,6 +4,20 @@ namespace Tamsel.Engine.Tests.Storage;
 
 public class SqlitePrefsStoreTests
 {
+    // A kill test cannot see a lost fsync (the operating system keeps its cache across SIGKILL), so
+    // the settings a durable set rests on are checked on the store's own connection: write-ahead
+    // log, and synchronous FULL (2), which syncs the log at every commit.
+    [Fact]
+    public void AnOpenedStoreRunsInWalWithFullSync()
+    {
+        using var h = new HeadlessHost(nameof(AnOpenedStoreRunsInWalWithFullSync));
+        using (var first = new SqlitePrefsStore(h.DataDir)) first.SetInt("a", 1);
+        using var store = new SqlitePrefsStore(h.DataDir); // and again on a file that already exists
+        Assert.True(store.IsDurable);
+        Assert.Equal("wal", store.ReadPragma("journal_mode"));
+        Assert.Equal("2", store.ReadPragma("synchronous"));
+    }
+
     // Given as bit patterns: 0 and -0 are different floats that compare equal.
     [Theory]
     [InlineData(0x00000000)] // 0
@@ -155,7 +169,7 @@ public class SqlitePrefsStoreTests
     [InlineData("foreign-table")]
     public void AnUnusableFileIsMovedAsideUntouchedAndAFreshStoreStarts(string kind)
     {
-        using var h = new HeadlessHost(nameof(AnUnusableFileIsMovedAsideUntouchedAndAFreshStoreStarts));
+        using var h = new HeadlessHost(nameof(AnUnusableFileIsMovedAsideUntouchedAndAFreshStoreStarts)).ExpectError("cannot be read").ExpectError("moved the unreadable store aside");
         var path = Path.Combine(h.DataDir, SqlitePrefsStore.FileName);
         if (kind == "garbage")
         {
@@ -228,6 +242,6 @@ public class SqlitePrefsStoreTests
     [InlineData(null, null, "/home/p", "/home/p/.local/share/tamsel")]
     public void DataFolderFollowsOptionThenXdgThenHome(string? dataDir, string? xdg, string home, string expected)
     {
-        Assert.Equal(expected, DataFolder.Resolve(dataDir, xdg, home));
+        Assert.Equal(expected, DataFolder.Resolve(dataDir, "tamsel", xdg, home));
     }
 }

@@ -207,7 +207,7 @@ public class KillTests
     [Fact]
     public void ThrowingCallbackIsLoggedAndTheTweenStillEnds()
     {
-        using var h = new HeadlessHost(nameof(ThrowingCallbackIsLoggedAndTheTweenStillEnds));
+        using var h = new HeadlessHost(nameof(ThrowingCallbackIsLoggedAndTheTweenStillEnds)).ExpectError("boom");
         var t = new GameObject("t").transform;
         bool killed = false;
         t.MoveXTo(1f, 0.1f).OnComplete(() => throw new InvalidOperationException("boom")).OnKill(() => killed = true);

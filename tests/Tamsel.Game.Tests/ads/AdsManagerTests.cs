@@ -81,7 +81,7 @@ public class AdsManagerTests
     [Fact]
     public void FailShow_RewardedRestoresSoundRunsNoCallerAction_InterstitialStillRunsItsAction()
     {
-        using var h = new HeadlessHost(nameof(FailShow_RewardedRestoresSoundRunsNoCallerAction_InterstitialStillRunsItsAction));
+        using var h = new HeadlessHost(nameof(FailShow_RewardedRestoresSoundRunsNoCallerAction_InterstitialStillRunsItsAction)).ExpectError("failed to open full screen content");
         var m = Start(h, AdsMode.FailShow);
         bool callerRan = false;
         m.ShowRewardedAd(() => callerRan = true, null, () => callerRan = true);
@@ -104,7 +104,7 @@ public class AdsManagerTests
     [InlineData(AdsMode.FailLoad, "Rewarded ad failed to load an ad with error : Network error")]
     public void NoAdvertisementModes_LogAnErrorAndNothingIsEverReady(AdsMode mode, string errorStart)
     {
-        using var h = new HeadlessHost(nameof(NoAdvertisementModes_LogAnErrorAndNothingIsEverReady) + mode);
+        using var h = new HeadlessHost(nameof(NoAdvertisementModes_LogAnErrorAndNothingIsEverReady) + mode).ExpectError(errorStart).ExpectError("failed to load an ad");
         var m = Start(h, mode, waitForLoads: false);
         h.RunSeconds(3f);
 

@@ -53,18 +53,21 @@ internal sealed class FeedKit
     }
 
     /// <summary>
-    /// Runs frames until the condition holds, by the wall clock: the reads and downloads run on pool
-    /// threads, and headless frames go by far faster than a worker may take to start.
+    /// Runs frames until the condition holds, at most <paramref name="maxFrames"/>. The feed reads run
+    /// on pool threads and headless frames go by far faster than a worker may take to start, so after
+    /// each frame that did not do it the reads in flight are waited for (their completion is the
+    /// event; the long cap only keeps a broken read from hanging the suite), and the next frame sees
+    /// them done. Pictures come from the kit's fetch, on the main thread.
     /// </summary>
-    public static bool FramesUntil(HeadlessHost h, Func<bool> condition, double maxSeconds = 10)
+    public static bool FramesUntil(HeadlessHost h, Func<bool> condition, int maxFrames = 600)
     {
-        var until = DateTime.UtcNow.AddSeconds(maxSeconds);
-        while (DateTime.UtcNow < until)
+        for (int i = 0; i < maxFrames; i++)
         {
             h.Frame();
             if (condition()) return true;
-            Thread.Sleep(1);
+            var reads = h.Runtime.FindObjectsOfType<MoreGamesXML>().Select(f => f.readingTask).OfType<Task>().ToArray();
+            if (reads.Length > 0) Task.WaitAll(reads, TimeSpan.FromSeconds(30));
         }
-        return false;
+        return condition();
     }
 }

@@ -93,20 +93,42 @@ public class MoreGamesFeedTests
     }
 
     [Fact]
-    public void WithoutANetwork_TheRealClientFailsWithoutHoldingAFrame_AndNothingIsShown()
+    public void WithoutANetwork_TheRealClientFails_AndNothingIsShown()
     {
-        using var h = new HeadlessHost(nameof(WithoutANetwork_TheRealClientFailsWithoutHoldingAFrame_AndNothingIsShown));
+        using var h = new HeadlessHost(nameof(WithoutANetwork_TheRealClientFails_AndNothingIsShown));
         var feed = new GameObject("MoreGamesXML").AddComponent<MoreGamesXML>();
         // A plain-http address is refused by the safe client before anything is sent.
         feed.interstitialGamesURL = "http://feed.test/a.xml";
         feed.moreGamesURL = "file:///etc/passwd";
-        var started = DateTime.UtcNow;
         feed.LoadXML();
-        Assert.True((DateTime.UtcNow - started).TotalSeconds < 1);
         Assert.True(FeedKit.FramesUntil(h, () => !feed.isReading));
         Assert.False(feed.xmlLoaded);
         Assert.Null(MoreGamesXML.moreGamesData);
         Assert.Null(MoreGamesXML.interstitialGameData);
         Assert.True(Log.Contains("only https links are fetched"));
+    }
+
+    [Fact]
+    public void LoadXmlReturnsWhileTheFetchIsStillOut_TheFrameIsNeverHeld()
+    {
+        using var h = new HeadlessHost(nameof(LoadXmlReturnsWhileTheFetchIsStillOut_TheFrameIsNeverHeld));
+        var kit = new FeedKit();
+        kit.files[FeedKit.GamesUrl] = FeedKit.Feed("image", 2);
+        kit.files[FeedKit.InterstitialUrl] = FeedKit.Feed("portrait", 1);
+        var feed = kit.AddFeed();
+        var canned = feed.fetch!;
+        // The fetch answers only once the test lets it: a LoadXML that waited for it would never return.
+        var answer = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        feed.fetch = async url => { await answer.Task.ConfigureAwait(false); return await canned(url).ConfigureAwait(false); };
+
+        feed.LoadXML();
+        Assert.True(feed.isReading);
+        h.Frames(3);
+        Assert.True(feed.isReading); // frames go on meanwhile
+        Assert.Null(MoreGamesXML.moreGamesData);
+
+        answer.SetResult();
+        Assert.True(FeedKit.FramesUntil(h, () => !feed.isReading));
+        Assert.Equal(2, MoreGamesXML.moreGamesData!.Length);
     }
 }

@@ -12,11 +12,20 @@ public class DateTextTests
     {
         var exact = When.AddTicks(1234567);
         string text = DateText.Write(exact);
+        // The text is the round-trip form of this very moment, with the local offset.
         Assert.True(DateTimeOffset.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed));
         Assert.Equal(TimeZoneInfo.Local.GetUtcOffset(exact), parsed.Offset);
+        Assert.Equal(exact.ToUniversalTime(), parsed.UtcDateTime);
+        // Read back: the same local time to the tick, as a local time, and the same instant.
         Assert.True(DateText.TryRead(text, out var back));
-        Assert.Equal(exact, back);
-        Assert.Equal(DateText.Write(exact.ToUniversalTime()), text); // a UTC time is written as the same local moment
+        Assert.Equal((exact.Ticks, DateTimeKind.Local), (back.Ticks, back.Kind));
+        Assert.True(DateText.TryReadOffset(text, out var instant));
+        Assert.Equal(exact.ToUniversalTime(), instant.UtcDateTime);
+        // A UTC time is written as the same local moment, so it reads back as the same instant.
+        var fromUtc = DateText.Write(exact.ToUniversalTime());
+        Assert.Equal(text, fromUtc);
+        Assert.True(DateText.TryReadOffset(fromUtc, out var sameInstant));
+        Assert.Equal(instant.UtcDateTime, sameInstant.UtcDateTime);
     }
 
     [Theory]

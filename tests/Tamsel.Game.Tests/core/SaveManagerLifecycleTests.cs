@@ -99,7 +99,7 @@ public class SaveManagerLifecycleTests
     // Members of the wrong type in a readable object: see StoredRecordShapeTests.
     public void AnUnreadableRecordIsKeptAsideAndTheRunStartsNewWithoutOverwritingIt(string text)
     {
-        using var h = SaveKit.Host(nameof(AnUnreadableRecordIsKeptAsideAndTheRunStartsNewWithoutOverwritingIt));
+        using var h = SaveKit.Host(nameof(AnUnreadableRecordIsKeptAsideAndTheRunStartsNewWithoutOverwritingIt)).ExpectError("the stored record could not be read");
         PlayerPrefs.SetString(PrefKeys.Save, text);
         DateText.WritePref(PrefKeys.ExitTime, SaveKit.Now.AddMinutes(-30));
 
@@ -123,7 +123,7 @@ public class SaveManagerLifecycleTests
     [Fact]
     public void AnEarlierCorruptCopyIsKeptWhenADifferentOneArrives_TheSameTextIsNotCopiedTwice()
     {
-        using var h = SaveKit.Host(nameof(AnEarlierCorruptCopyIsKeptWhenADifferentOneArrives_TheSameTextIsNotCopiedTwice));
+        using var h = SaveKit.Host(nameof(AnEarlierCorruptCopyIsKeptWhenADifferentOneArrives_TheSameTextIsNotCopiedTwice)).ExpectError("the stored record could not be read");
         PlayerPrefs.SetString(PrefKeys.SaveCorrupt, "first bad");
         PlayerPrefs.SetString(PrefKeys.SaveCorruptTime, "earlier");
         PlayerPrefs.SetString(PrefKeys.Save, "second bad");

@@ -55,10 +55,10 @@ public class SaveMethodsTests
         ["SaveEquippedRoomSkin"] = new(s => s.SaveEquippedRoomSkin(1, 0), d => Assert.Equal(0, d.RoomSkins[1].currentSkin)),
         ["SaveFood by category value"] = new(s =>
         {
-            s.SaveFood(ItemFood.BuyTypes.Coins, FoodCategory.FoodTypeForDelivery.Lollipop, 5, 2, true);
-            s.SaveFood(ItemFood.BuyTypes.Candy, FoodCategory.FoodTypeForDelivery.Fruits, 3, 9, true);
-            s.SaveFood(ItemFood.BuyTypes.Ad, FoodCategory.FoodTypeForDelivery.Fruits, 99, 9, true);
-            s.SaveFood(ItemFood.BuyTypes.Ad, FoodCategory.FoodTypeForDelivery.Fruits, 0, 9, false);
+            s.SaveFood(BuyTypes.Coins, FoodTypeForDelivery.Lollipop, 5, 2, true);
+            s.SaveFood(BuyTypes.Candy, FoodTypeForDelivery.Fruits, 3, 9, true);
+            s.SaveFood(BuyTypes.Ad, FoodTypeForDelivery.Fruits, 99, 9, true);
+            s.SaveFood(BuyTypes.Ad, FoodTypeForDelivery.Fruits, 0, 9, false);
         }, d =>
         {
             Assert.Equal((95f, -3f), (d.coins, d.candy));

@@ -24,7 +24,7 @@ public class StoredRecordShapeTests
     [MemberData(nameof(StoredTypes))]
     public void ASaveRowOfAnotherStorageTypeIsKeptForRescueAndTheGameStartsNew(string type, object? value, string kept)
     {
-        using var h = SaveKit.Host(nameof(ASaveRowOfAnotherStorageTypeIsKeptForRescueAndTheGameStartsNew));
+        using var h = SaveKit.Host(nameof(ASaveRowOfAnotherStorageTypeIsKeptForRescueAndTheGameStartsNew)).ExpectError("Save: the stored record could not be read");
         PlantSaveRow(h.DataDir, type, value);
 
         var sm = SaveKit.NewManager();
@@ -65,7 +65,7 @@ public class StoredRecordShapeTests
     [MemberData(nameof(WrongMembers))]
     public void OnlyTheMemberOfTheWrongTypeGetsItsNewSaveValue(string member, string badJson)
     {
-        using var h = SaveKit.Host(nameof(OnlyTheMemberOfTheWrongTypeGetsItsNewSaveValue));
+        using var h = SaveKit.Host(nameof(OnlyTheMemberOfTheWrongTypeGetsItsNewSaveValue)).ExpectError("Save: stored members of the wrong type");
         var d = SaveKit.NewRecord();
         d.coins = 250; d.candy = 7; d.level = 3; d.cexperience = 40; d.tutorialComplete = true; d.tutorialStep = 4;
         d.Clothes = new List<int> { 0, 2 };

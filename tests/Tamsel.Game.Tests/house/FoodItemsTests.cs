@@ -5,7 +5,7 @@ using Tamsel.Engine;
 using Tamsel.Game.Tests.Core;
 using Tamsel.House.Care;
 using Tamsel.Legacy;
-using Cat = Tamsel.House.Care.FoodCategory.FoodTypeForDelivery;
+using Cat = Save.Data.FoodTypeForDelivery;
 
 namespace Tamsel.Game.Tests.House;
 
@@ -30,7 +30,7 @@ public class FoodItemsTests
     public void EnumValuesAreTheStoredNumbers()
     {
         Assert.Equal(new[] { 0, 1, 2, 3 }, new[] { (int)Cat.Lollipop, (int)Cat.Juice, (int)Cat.Cake, (int)Cat.Fruits });
-        Assert.Equal(new[] { 0, 1, 2 }, new[] { (int)ItemFood.BuyTypes.Coins, (int)ItemFood.BuyTypes.Candy, (int)ItemFood.BuyTypes.Ad });
+        Assert.Equal(new[] { 0, 1, 2 }, new[] { (int)BuyTypes.Coins, (int)BuyTypes.Candy, (int)BuyTypes.Ad });
         Assert.Equal(new[] { 0, 1, 2, 3, 4 }, new[]
         {
             (int)MoveItems.ItemTypes.ToEatFood, (int)MoveItems.ItemTypes.ToEatLollipop, (int)MoveItems.ItemTypes.ToDrinkJuiceBox,
@@ -101,15 +101,32 @@ public class FoodItemsTests
     }
 
     [Fact]
-    public void EveryFoodPictureDraws()
+    public void EveryFoodPictureFillsItsPlateInsideItsBoundsAndNoTwoAreAlike()
     {
-        // Headless runs never paint; paint each once here so a drawing that throws is caught.
-        foreach (var name in FoodArt.Names)
+        // Headless runs never paint; each is painted here and looked at: a food covers a fair share
+        // of its picture, is not cut off at the picture's edge, and is not another food's picture.
+        var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
+        var looks = new System.Collections.Concurrent.ConcurrentDictionary<string, string>();
+        Parallel.ForEach(FoodArt.Names, name =>
         {
             var sprite = FoodArt.Picture(name);
-            var painter = new SoftPainter(sprite.width, sprite.height);
-            sprite.Drawing!(painter);
-        }
+            var p = new SoftPainter(sprite.width, sprite.height);
+            sprite.Drawing!(p);
+            int inside = 0, edge = 0;
+            for (int y = 0; y < p.Height; y++)
+                for (int x = 0; x < p.Width; x++)
+                {
+                    if (p.GetAlpha(x, y) < 0.5f) continue;
+                    inside++;
+                    if (x == 0 || y == 0 || x == p.Width - 1 || y == p.Height - 1) edge++;
+                }
+            float share = inside / (float)(p.Width * p.Height);
+            if (share < 0.15f) faults.Add($"{name} covers only {share:P0} of its picture");
+            if (edge > 0) faults.Add($"{name} is cut off at its edge ({edge} pixels)");
+            var look = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(p.Pixels));
+            if (!looks.TryAdd(look, name)) faults.Add($"{name} looks exactly like {looks[look]}");
+        });
+        Assert.True(faults.IsEmpty, string.Join("\n", faults));
     }
 
     public static TheoryData<string, string, string> BrokenFiles => new()

@@ -151,4 +151,15 @@ public class HouseStartTests
         Assert.NotNull(NeedsManager.Instance);
         Assert.DoesNotContain(Log.Recent, l => l.Level == Log.Level.Error);
     }
+
+    [Fact]
+    public void AMusicChannelWithoutTheHouseTuneLeavesTheHouseSilent()
+    {
+        using var h = HouseKit.Host(nameof(AMusicChannelWithoutTheHouseTuneLeavesTheHouseSilent));
+        var channel = new GameObject("Music").AddComponent<Audio.Manager.BackgroundMusic>();
+        HouseKit.Load(h, HouseKit.Record());
+        h.RunSeconds(1f);
+        Assert.Same(channel, Audio.Manager.BackgroundMusic.Instance);
+        Assert.False(channel.HasTune(0)); // and the start threw nothing: the host fails on a logged error
+    }
 }

@@ -56,17 +56,9 @@ internal static class BedroomArt
             _ => t.FabricAlt,
         };
         // The hem: a soft wave, or points for the witch's curtains.
-        const int N = 9;
-        Span<Vector2> pts = stackalloc Vector2[N + 2];
-        pts[0] = new Vector2(x0, top);
-        pts[1] = new Vector2(x1, top);
-        for (int i = 0; i < N; i++)
-        {
-            float u = i / (float)(N - 1);
-            float x = x1 + (x0 - x1) * u;
-            float dip = t.index == RoomTheme.Witchy ? (i % 2 == 0 ? -0.14f : 0.02f) : MathF.Sin(u * MathF.PI * 4f) * 0.05f;
-            pts[2 + i] = new Vector2(x, bottom + dip + 0.1f);
-        }
+        bool witchy = t.index == RoomTheme.Witchy;
+        var pts = Surfaces.HangingCloth(stackalloc Vector2[9 + 2], x0, x1, top, x0, x1, bottom + 0.1f,
+            (u, i) => witchy ? Surfaces.PointedHem(i, 0.14f, 0.02f) : Surfaces.WaveHem(u, 4f, 0.05f));
         c.Glow(1);
         c.Shape(pts, fabric);
         // Folds.
@@ -158,10 +150,8 @@ internal static class BedroomArt
                 Span<Vector2> heart = stackalloc Vector2[41];
                 for (int i = 0; i < heart.Length; i++)
                 {
-                    float tt = i * MathF.Tau / (heart.Length - 1);
-                    float s = MathF.Sin(tt);
-                    float hx = 16f * s * s * s, hy = 13f * MathF.Cos(tt) - 5f * MathF.Cos(2 * tt) - 2f * MathF.Cos(3 * tt) - MathF.Cos(4 * tt);
-                    heart[i] = new Vector2(1.55f + hx * 0.045f, 3.5f + (hy + 2.5f) * 0.045f);
+                    var h = Shapes.HeartCurve(i * MathF.Tau / (heart.Length - 1));
+                    heart[i] = new Vector2(1.55f + h.X * 0.045f, 3.5f + h.Y * 0.045f);
                 }
                 c.Halo(1.55f, 3.5f, 1.1f, t.Glows[1], 0.8f);
                 Motifs.NeonCurve(c, heart, 0.07f, t.Glows[1]);

@@ -308,22 +308,13 @@ internal static class KitchenArt
         Span<Vector2> top = [new(-3.9f, TableBack), new(3.9f, TableBack), new(4.1f, TableFront), new(-4.1f, TableFront)];
         c.Shape(top, Palette.Light(cloth, 0.15f));
         // The cloth hanging down the front.
-        const int N = 16;
-        Span<Vector2> drape = stackalloc Vector2[N + 2];
-        drape[0] = new Vector2(-4.1f, TableFront);
-        drape[1] = new Vector2(4.1f, TableFront);
-        for (int i = 0; i < N; i++)
+        var theme = t.index;
+        var drape = Surfaces.HangingCloth(stackalloc Vector2[16 + 2], -4.1f, 4.1f, TableFront, -4.0f, 4.0f, hem, (u, i) => theme switch
         {
-            float u = i / (float)(N - 1);
-            float x = 4.0f - 8.0f * u;
-            float dip = t.index switch
-            {
-                RoomTheme.Witchy => i % 2 == 0 ? -0.2f : 0.05f,
-                RoomTheme.Mermaid => -MathF.Abs(MathF.Sin(u * MathF.PI * 7f)) * 0.18f,
-                _ => MathF.Sin(u * MathF.PI * 6f) * 0.06f,
-            };
-            drape[2 + i] = new Vector2(x, hem + dip);
-        }
+            RoomTheme.Witchy => Surfaces.PointedHem(i, 0.2f, 0.05f),
+            RoomTheme.Mermaid => -MathF.Abs(Surfaces.WaveHem(u, 7f, 0.18f)), // scallops
+            _ => Surfaces.WaveHem(u, 6f, 0.06f),
+        });
         c.Shape(drape, cloth);
         switch (t.index)
         {

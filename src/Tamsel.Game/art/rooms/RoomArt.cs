@@ -17,7 +17,7 @@ public static class RoomArt
     public const int RoomCount = 5;
 
     private static readonly Dictionary<(int room, int theme, string part), Sprite> _sprites = new();
-    private static Dictionary<string, RoomPart>[]? _specs;
+    private static Dictionary<string, RoomPart>[]? _partsByRoom;
 
     /// <summary>How many sprites have been made so far.</summary>
     public static int CachedCount => _sprites.Count;
@@ -33,37 +33,37 @@ public static class RoomArt
     {
         var key = (room, theme, part);
         if (_sprites.TryGetValue(key, out var s)) return s;
-        var spec = Spec(room, part);
-        var area = spec.Area;
+        var roomPart = PartOf(room, part);
+        var area = roomPart.Area;
         var look = RoomThemes.Get(theme);
         int w = Math.Max(1, (int)MathF.Ceiling(area.width * RoomCanvas.PixelsPerUnit));
         int h = Math.Max(1, (int)MathF.Ceiling(area.height * RoomCanvas.PixelsPerUnit));
-        s = new Sprite($"Room{room}.{look.name}.{part}", w, h, p => spec.Draw(new RoomCanvas(p, area, look)))
+        s = new Sprite($"Room{room}.{look.name}.{part}", w, h, p => roomPart.Draw(new RoomCanvas(p, area, look)))
         {
             pixelsPerUnit = RoomCanvas.PixelsPerUnit,
-            pivot = spec.Pivot,
+            pivot = roomPart.Pivot,
         };
         _sprites[key] = s;
         return s;
     }
 
     /// <summary>The placement and drawing of a part; throws <see cref="KeyNotFoundException"/> for an unknown one.</summary>
-    public static RoomPart Spec(int room, string part)
+    public static RoomPart PartOf(int room, string part)
     {
-        if (TryGetSpec(room, part, out var spec)) return spec;
+        if (TryGetPart(room, part, out var roomPart)) return roomPart;
         throw new KeyNotFoundException($"{nameof(RoomArt)}: room {room} has no part '{part}'");
     }
 
-    public static bool TryGetSpec(int room, string part, out RoomPart spec)
+    public static bool TryGetPart(int room, string part, out RoomPart roomPart)
     {
-        var table = Specs();
+        var table = PartTables();
         int i = room + 1;
         if ((uint)i < (uint)table.Length && table[i].TryGetValue(part, out var found))
         {
-            spec = found;
+            roomPart = found;
             return true;
         }
-        spec = null!;
+        roomPart = null!;
         return false;
     }
 
@@ -82,17 +82,17 @@ public static class RoomArt
     /// <summary>Forgets every sprite made so far (tools that change drawings while running).</summary>
     public static void Clear() => _sprites.Clear();
 
-    private static Dictionary<string, RoomPart>[] Specs()
+    private static Dictionary<string, RoomPart>[] PartTables()
     {
-        if (_specs is not null) return _specs;
+        if (_partsByRoom is not null) return _partsByRoom;
         var table = new Dictionary<string, RoomPart>[RoomCount + 1];
         for (int room = Shared; room < RoomCount; room++)
         {
             var d = new Dictionary<string, RoomPart>(StringComparer.Ordinal);
-            foreach (var spec in PartsOf(room))
-                if (!d.TryAdd(spec.Name, spec)) throw new InvalidOperationException($"{nameof(RoomArt)}: room {room} declares part '{spec.Name}' twice");
+            foreach (var roomPart in PartsOf(room))
+                if (!d.TryAdd(roomPart.Name, roomPart)) throw new InvalidOperationException($"{nameof(RoomArt)}: room {room} declares part '{roomPart.Name}' twice");
             table[room + 1] = d;
         }
-        return _specs = table;
+        return _partsByRoom = table;
     }
 }

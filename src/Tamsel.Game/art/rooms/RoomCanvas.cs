@@ -217,14 +217,11 @@ public sealed class RoomCanvas
     {
         const int N = 40;
         Span<Vector2> pts = stackalloc Vector2[N];
-        float k = size / 34f;
+        float k = size / Shapes.HeartWidth;
         for (int i = 0; i < N; i++)
         {
-            float t = i * MathF.Tau / N;
-            float s = MathF.Sin(t);
-            float x = 16f * s * s * s;
-            float y = 13f * MathF.Cos(t) - 5f * MathF.Cos(2 * t) - 2f * MathF.Cos(3 * t) - MathF.Cos(4 * t);
-            pts[i] = new Vector2(cx + x * k, cy + (y + 2.5f) * k);
+            var h = Shapes.HeartCurve(i * MathF.Tau / N);
+            pts[i] = new Vector2(cx + h.X * k, cy + h.Y * k);
         }
         Span<Vector2> px = stackalloc Vector2[N];
         var p = ToPx(pts, px);

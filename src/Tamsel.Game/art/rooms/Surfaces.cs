@@ -316,6 +316,32 @@ internal static class Surfaces
         }
     }
 
+    /// <summary>
+    /// A hanging cloth (a valance, a tablecloth's front): the top edge from <paramref name="topLeft"/> to
+    /// <paramref name="topRight"/> at <paramref name="top"/>, then the hem back from right to left at
+    /// <paramref name="hemY"/>, each of its <c>into.Length - 2</c> points moved by <paramref name="dip"/>
+    /// (of the point's place from 0 at the right to 1 at the left, and its number).
+    /// </summary>
+    public static ReadOnlySpan<Vector2> HangingCloth(Span<Vector2> into, float topLeft, float topRight, float top,
+        float hemLeft, float hemRight, float hemY, Func<float, int, float> dip)
+    {
+        int n = into.Length - 2;
+        into[0] = new Vector2(topLeft, top);
+        into[1] = new Vector2(topRight, top);
+        for (int i = 0; i < n; i++)
+        {
+            float u = i / (float)(n - 1);
+            into[2 + i] = new Vector2(hemRight + (hemLeft - hemRight) * u, hemY + dip(u, i));
+        }
+        return into;
+    }
+
+    /// <summary>A soft wave hem: <paramref name="halfWaves"/> half-waves of <paramref name="amplitude"/> across.</summary>
+    public static float WaveHem(float u, float halfWaves, float amplitude) => MathF.Sin(u * MathF.PI * halfWaves) * amplitude;
+
+    /// <summary>A pointed hem (the witch's cloths): every other point hangs down.</summary>
+    public static float PointedHem(int i, float down, float up) => i % 2 == 0 ? -down : up;
+
     /// <summary>Points around an ellipse, first point repeated at the end so a curve through them closes.</summary>
     public static ReadOnlySpan<Vector2> EllipsePoints(Span<Vector2> into, float x, float y, float rx, float ry)
     {

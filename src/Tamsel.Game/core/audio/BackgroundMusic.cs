@@ -36,6 +36,10 @@ public class BackgroundMusic : Component
     /// <summary>Full music volume (scene data): every fade-in ends here.</summary>
     public float MAX_VOLUME_BG = 1f;
 
+    /// <summary>Whether tune <paramref name="sound"/> can play: there is a source and a clip at that index.</summary>
+    public bool HasTune(int sound)
+        => BackgroundMusicSource != null && sound >= 0 && sound < BackgroundSounds.Length && BackgroundSounds[sound] is not null;
+
     protected override void Awake()
     {
         Instance = this;

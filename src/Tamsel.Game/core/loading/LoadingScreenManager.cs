@@ -18,20 +18,9 @@ public class LoadingScreenManager : Component
             var m = RunInstance<LoadingScreenManager>.Get();
             return m == null ? null : m;
         }
-        private set => RunInstance<LoadingScreenManager>.Set(value);
     }
 
-    protected override void Awake()
-    {
-        if (Instance == null) Instance = this;
-        else
-        {
-            // A removed duplicate has nothing left to keep across loads.
-            Destroy(gameObject);
-            return;
-        }
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => RunInstance.Claim(this);
 
     /// <summary>Starts loading <paramref name="sceneName"/> asynchronously (<see cref="LoadingScreen.LoadScene"/>).</summary>
     public void LoadScene(string sceneName) => LoadingScreen.LoadScene(sceneName);

@@ -1,3 +1,5 @@
+using Save.Data;
+
 namespace Tamsel.House.Care;
 
 /// <summary>
@@ -6,18 +8,6 @@ namespace Tamsel.House.Care;
 /// </summary>
 public class FoodCategory
 {
-    /// <summary>
-    /// A category's value. Stored as its integer, so the numbers must never change. Note that the
-    /// saved stock lists the categories in another order (Fruits, Cake, Juice, Lollipop).
-    /// </summary>
-    public enum FoodTypeForDelivery
-    {
-        Lollipop = 0,
-        Juice = 1,
-        Cake = 2,
-        Fruits = 3,
-    }
-
     public FoodTypeForDelivery FoodType;
     /// <summary>The items in slot order.</summary>
     public List<ItemFood> Foods = new();

@@ -1,3 +1,4 @@
+using Save.Data;
 using Tamsel.Art;
 using Tamsel.Content;
 using Tamsel.Legacy;
@@ -21,12 +22,12 @@ public static class FoodItems
         var inventory = new FoodInventory();
         foreach (var c in content.categories)
         {
-            FoodContent.TryParse<FoodCategory.FoodTypeForDelivery>(c.category, out var type);
+            FoodContent.TryParse<FoodTypeForDelivery>(c.category, out var type);
             var category = new FoodCategory(type);
             foreach (var e in c.items)
             {
                 FoodContent.TryParse<MoveItems.ItemTypes>(e.itemType, out var kind);
-                FoodContent.TryParse<ItemFood.BuyTypes>(e.buyType, out var buy);
+                FoodContent.TryParse<BuyTypes>(e.buyType, out var buy);
                 category.Foods.Add(new ItemFood
                 {
                     foodName = e.name,

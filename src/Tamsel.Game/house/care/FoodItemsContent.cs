@@ -29,7 +29,7 @@ public sealed class FoodContent : IValidatedContent
         {
             string at = $"$.categories[{p}]";
             var c = categories[p] ?? throw new ContentException(file, at, "a category needs \"category\" and \"items\"");
-            if (!Enum.TryParse<FoodCategory.FoodTypeForDelivery>(c.category, false, out var type) || !Enum.IsDefined(type) || c.category != type.ToString())
+            if (!Enum.TryParse<FoodTypeForDelivery>(c.category, false, out var type) || !Enum.IsDefined(type) || c.category != type.ToString())
                 throw new ContentException(file, at + ".category", $"\"{c.category}\" is not a food category");
             if (type != order[p])
                 throw new ContentException(file, at + ".category", $"position {p} of the stock holds {order[p]}, not {type}");
@@ -39,7 +39,7 @@ public sealed class FoodContent : IValidatedContent
         }
     }
 
-    private static void CheckItem(string file, string at, FoodEntry? e, FoodCategory.FoodTypeForDelivery category, HashSet<string> names)
+    private static void CheckItem(string file, string at, FoodEntry? e, FoodTypeForDelivery category, HashSet<string> names)
     {
         if (e is null) throw new ContentException(file, at, "an item needs a name, picture, itemType, buyType, price and energy");
         if (string.IsNullOrWhiteSpace(e.name)) throw new ContentException(file, at + ".name", "empty");
@@ -47,17 +47,17 @@ public sealed class FoodContent : IValidatedContent
         if (!FoodArt.Has(e.picture)) throw new ContentException(file, at + ".picture", $"no food picture is drawn for \"{e.picture}\"");
         if (!TryParse<MoveItems.ItemTypes>(e.itemType, out var kind)) throw new ContentException(file, at + ".itemType", $"\"{e.itemType}\" is not an item type");
         if (!Suits(category, kind)) throw new ContentException(file, at + ".itemType", $"{kind} does not suit the category {category}");
-        if (!TryParse<ItemFood.BuyTypes>(e.buyType, out var buy)) throw new ContentException(file, at + ".buyType", $"\"{e.buyType}\" is not a buy type (Coins, Candy, Ad)");
-        if (buy == ItemFood.BuyTypes.Ad ? e.price != 0 : e.price <= 0)
-            throw new ContentException(file, at + ".price", buy == ItemFood.BuyTypes.Ad ? "an advertisement item costs 0" : $"{e.price} is not a price above 0");
+        if (!TryParse<BuyTypes>(e.buyType, out var buy)) throw new ContentException(file, at + ".buyType", $"\"{e.buyType}\" is not a buy type (Coins, Candy, Ad)");
+        if (buy == BuyTypes.Ad ? e.price != 0 : e.price <= 0)
+            throw new ContentException(file, at + ".price", buy == BuyTypes.Ad ? "an advertisement item costs 0" : $"{e.price} is not a price above 0");
         if (!(e.energy > 0f && e.energy <= 100f)) throw new ContentException(file, at + ".energy", $"{e.energy} is not an energy above 0 and at most 100");
     }
 
     /// <summary>How the character takes an item of the category.</summary>
-    public static bool Suits(FoodCategory.FoodTypeForDelivery category, MoveItems.ItemTypes kind) => category switch
+    public static bool Suits(FoodTypeForDelivery category, MoveItems.ItemTypes kind) => category switch
     {
-        FoodCategory.FoodTypeForDelivery.Lollipop => kind == MoveItems.ItemTypes.ToEatLollipop,
-        FoodCategory.FoodTypeForDelivery.Juice => kind is MoveItems.ItemTypes.ToDrinkJuiceBox or MoveItems.ItemTypes.ToDrinkJuiceBottle or MoveItems.ItemTypes.ToDrinkJuiceCup,
+        FoodTypeForDelivery.Lollipop => kind == MoveItems.ItemTypes.ToEatLollipop,
+        FoodTypeForDelivery.Juice => kind is MoveItems.ItemTypes.ToDrinkJuiceBox or MoveItems.ItemTypes.ToDrinkJuiceBottle or MoveItems.ItemTypes.ToDrinkJuiceCup,
         _ => kind == MoveItems.ItemTypes.ToEatFood,
     };
 

@@ -13,7 +13,7 @@ public class FoodInventory
     public List<FoodCategory> FoodCategory = new();
 
     /// <summary>Item <paramref name="index"/> of the first category of that value; null when there is no such category or item.</summary>
-    public ItemFood? GetFood(Care.FoodCategory.FoodTypeForDelivery foodType, int index)
+    public ItemFood? GetFood(Save.Data.FoodTypeForDelivery foodType, int index)
     {
         for (int i = 0; i < FoodCategory.Count; i++)
         {

@@ -1,3 +1,4 @@
+using Save.Data;
 using Tamsel.Engine;
 using Tamsel.Legacy;
 
@@ -9,21 +10,13 @@ namespace Tamsel.House.Care;
 /// </summary>
 public class ItemFood
 {
-    /// <summary>How the delivery shop sells an item; compared as its integer.</summary>
-    public enum BuyTypes
-    {
-        Coins = 0,
-        Candy = 1,
-        /// <summary>Paid by watching a rewarded advertisement: nothing is charged.</summary>
-        Ad = 2,
-    }
-
     /// <summary>The item's name; only the older house scenes show it.</summary>
     public string foodName = "";
     /// <summary>The picture on the plate, in the eating hint and in the prize and task displays.</summary>
     public Sprite? image;
     /// <summary>How it is eaten or drunk: it picks the character's clip and, for juices, the container.</summary>
     public MoveItems.ItemTypes itemType;
+    /// <summary>How the delivery shop sells it (the save manager's <see cref="Save.Data.BuyTypes"/>).</summary>
     public BuyTypes BuyType;
     /// <summary>Added to the food need when eaten.</summary>
     public float energy;

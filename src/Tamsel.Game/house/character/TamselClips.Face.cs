@@ -9,7 +9,6 @@ namespace Tamsel.House;
 public sealed partial class TamselClips
 {
     private static float HeadY => TamselPose.Head.Y;
-    private static float BodyY => TamselPose.Body.Y;
     private static float RigY => TamselPose.Rig.Y;
 
     private static AnimationClip Idle()

@@ -1,3 +1,4 @@
+using Save.Data;
 using Audio.Manager;
 using MainGame.House.Scripts;
 using Needs.Manager;
@@ -31,7 +32,6 @@ public class OnSpriteClick : UsableFunctions
     public const float BubbleBurstSeconds = 2f;
 
     private const int Bathroom = 1;
-    private const int SleepNeed = 0;
     private const string Ring = "Ring";
     private const string RightLegTag = "TamselRightLeg";
 
@@ -67,7 +67,7 @@ public class OnSpriteClick : UsableFunctions
                 StopRinging(house, activeOnly: true);
                 Wake(house);
             }
-            else if (data.needsValue[SleepNeed] < 100f && !RefusedByNeeds() && house.canTouch)
+            else if (data.needsValue[NeedId.Sleep] < 100f && !RefusedByNeeds() && house.canTouch)
             {
                 GoToBed(house, save);
             }

@@ -73,14 +73,14 @@ public static class HouseRoomsBuilder
 
         var shadeGo = new GameObject("NightShade", parent);
         var shade = shadeGo.AddComponent<SpriteRenderer>();
-        var shadeSpec = RoomArt.Spec(RoomArt.Shared, "NightShade");
+        var shadePart = RoomArt.PartOf(RoomArt.Shared, "NightShade");
         shade.sprite = RoomArt.Get(RoomArt.Shared, 0, "NightShade");
         shade.drawMode = SpriteDrawMode.Sliced;
         // A little more than the view, so a camera shake never shows an edge.
         shade.size = new Vector2(7.8f, 13.4f);
         shade.color = new Color(0f, 0f, 0f, 0f);
-        shade.sortingLayerName = shadeSpec.Layer;
-        shade.sortingOrder = shadeSpec.Order;
+        shade.sortingLayerName = shadePart.Layer;
+        shade.sortingOrder = shadePart.Order;
 
         var beds = new GameObject("Beds", parent);
         var bedList = new GameObject[RoomThemes.Count];
@@ -180,7 +180,7 @@ public static class HouseRoomsBuilder
         duck.AddComponent<CircleCollider2D>().radius = 0.3f;
         duck.AddComponent<Animator>().runtimeAnimatorController = duckController;
 
-        var floating = Group(theme, "FloatingBubble", RoomArt.Spec(R, "Bubble").Position);
+        var floating = Group(theme, "FloatingBubble", RoomArt.PartOf(R, "Bubble").Position);
         var bubbleSlot = PlaceSlot(floating, R, t, "Bubble");
         var bubble = bubbleSlot.gameObject;
         bubble.AddComponent<CircleCollider2D>().radius = 0.32f;
@@ -207,7 +207,7 @@ public static class HouseRoomsBuilder
 
         Place(theme, R, t, "Table");
 
-        var holder = Group(theme, "TeapotHolder", RoomArt.Spec(R, "Teapot").Position);
+        var holder = Group(theme, "TeapotHolder", RoomArt.PartOf(R, "Teapot").Position);
         var teapot = Place(holder, R, t, "Teapot").gameObject;
         var box = teapot.AddComponent<BoxCollider2D>();
         box.size = new Vector2(0.95f, 0.8f);
@@ -291,13 +291,13 @@ public static class HouseRoomsBuilder
     /// </summary>
     private static SpriteRenderer Place(Slot parent, int room, int theme, string part)
     {
-        var spec = RoomArt.Spec(room, part);
+        var placed = RoomArt.PartOf(room, part);
         var go = new GameObject(part, parent.transform);
-        go.transform.localPosition = new Vector3(spec.Position - parent.at, 0f);
+        go.transform.localPosition = new Vector3(placed.Position - parent.at, 0f);
         var r = go.AddComponent<SpriteRenderer>();
         r.sprite = RoomArt.Get(room, theme, part);
-        r.sortingLayerName = spec.Layer;
-        r.sortingOrder = spec.Order;
+        r.sortingLayerName = placed.Layer;
+        r.sortingOrder = placed.Order;
         return r;
     }
 
@@ -305,7 +305,7 @@ public static class HouseRoomsBuilder
     private static Slot PlaceSlot(Slot parent, int room, int theme, string part)
     {
         var r = Place(parent, room, theme, part);
-        return new Slot(r.transform, RoomArt.Spec(room, part).Position);
+        return new Slot(r.transform, RoomArt.PartOf(room, part).Position);
     }
 
     /// <summary>A shared part on its own hidden object directly under <paramref name="parent"/>.</summary>

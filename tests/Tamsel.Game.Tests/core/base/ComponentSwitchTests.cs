@@ -43,6 +43,18 @@ public class ComponentSwitchTests
     }
 
     [Fact]
+    public void ActiveDeactivateBoxCollider2DAfterSec_AnObjectGoneBeforeTheWaitEndsIsSkipped()
+    {
+        using var h = new HeadlessHost(nameof(ActiveDeactivateBoxCollider2DAfterSec_AnObjectGoneBeforeTheWaitEndsIsSkipped));
+        var host = BaseKit.NewHost();
+        var ball = new GameObject("ball");
+        var r = host.StartCoroutine(host.ActiveDeactivateBoxCollider2DAfterSec(0.1f, false, ball));
+        EngineObject.Destroy(ball);
+        h.RunSeconds(0.2f);
+        Assert.True(r!.IsDone); // and nothing thrown: the host fails the test on a logged error
+    }
+
+    [Fact]
     public void AnimatorAndRendererSwitch_AfterTheWait()
     {
         using var h = new HeadlessHost(nameof(AnimatorAndRendererSwitch_AfterTheWait));

@@ -190,8 +190,9 @@ public class RigTests
         for (int i = 0; i < TamselLooks.PremiumOutfitCount; i++) { sprites.Add(TamselLooks.PremiumOutfit(i)); sprites.Add(TamselLooks.Hat(i)); }
         for (int e = 0; e < TamselLooks.BrowShapeCount; e++) sprites.Add(TamselLooks.Brows(1, e));
 
-        var faults = new List<string>();
-        foreach (var s in sprites)
+        // Drawings are pure functions of their sprite: they are painted side by side.
+        var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(sprites, s =>
         {
             var p = new SoftPainter(s.width, s.height);
             s.Drawing!(p);
@@ -205,7 +206,7 @@ public class RigTests
                 }
             if (inside == 0) faults.Add($"{s.name} draws nothing");
             if (edge > 0) faults.Add($"{s.name} is cut off at its edge ({edge} pixels)");
-        }
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+        Assert.True(faults.IsEmpty, string.Join("\n", faults));
     }
 }

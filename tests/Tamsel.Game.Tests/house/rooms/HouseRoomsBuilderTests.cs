@@ -203,17 +203,17 @@ public class HouseRoomsBuilderTests
         for (int room = RoomArt.Shared; room < RoomArt.RoomCount; room++)
         {
             int themes = room == RoomArt.Shared ? 1 : 5;
-            foreach (var spec in RoomArt.PartsOf(room))
-                for (int t = 0; t < themes; t++) jobs.Add(($"room {room} theme {t} part {spec.Name}", RoomArt.Get(room, t, spec.Name)));
+            foreach (var roomPart in RoomArt.PartsOf(room))
+                for (int t = 0; t < themes; t++) jobs.Add(($"room {room} theme {t} part {roomPart.Name}", RoomArt.Get(room, t, roomPart.Name)));
         }
-        // Drawings are pure functions of their sprite, so they can be painted side by side; the
-        // runtime is not touched.
+        // Drawings are pure functions of their sprite, so they can be painted side by side (the
+        // runtime is not touched), and at half size: the question is only whether each covers its sprite.
         var empty = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(jobs, job =>
         {
-            var p = new SoftPainter(job.sprite.width, job.sprite.height);
+            var p = new Tamsel.Game.Tests.Art.ScaledPainter(job.sprite.width, job.sprite.height, 0.5f);
             job.sprite.Drawing!(p);
-            if (Coverage(p) <= 0.002f) empty.Add(job.what);
+            if (Coverage(p.Canvas) <= 0.002f) empty.Add(job.what);
         });
         Assert.Empty(empty);
     }
@@ -222,8 +222,8 @@ public class HouseRoomsBuilderTests
     private static float Coverage(SoftPainter p)
     {
         int hit = 0, n = 0;
-        for (int y = 0; y < p.Height; y += 4)
-            for (int x = 0; x < p.Width; x += 4, n++)
+        for (int y = 0; y < p.Height; y += 2)
+            for (int x = 0; x < p.Width; x += 2, n++)
                 if (p.GetAlpha(x, y) > 0.1f) hit++;
         return hit / (float)n;
     }

@@ -5,7 +5,8 @@ namespace Tamsel.Engine;
 /// <summary>
 /// GPU textures of sprites. A procedural sprite is painted on the CPU by <see cref="SoftPainter"/>
 /// the first time it is drawn and uploaded once, with mipmaps so it stays smooth at any size; it is
-/// painted again only when its <see cref="Sprite.Version"/> changes. Picture sprites are loaded from
+/// painted again only when its <see cref="Sprite.Version"/> changes. A sprite still being painted ahead
+/// is skipped until its pixels are ready, so no frame waits for a worker. Picture sprites are loaded from
 /// their file. Textures not drawn for a while are released, since scenes build new sprites each load.
 /// </summary>
 internal sealed unsafe class RaylibTextures : IDisposable
@@ -45,6 +46,9 @@ internal sealed unsafe class RaylibTextures : IDisposable
     {
         if (!_entries.TryGetValue(sprite, out var e))
         {
+            // Still painting on a worker (a room shown behind its wipe): drawn once the pixels are
+            // there, a frame or two later, rather than making this frame wait for them.
+            if (sprite.IsPaintingAhead) { texture = default; return false; }
             e = new Entry();
             _entries[sprite] = e;
             Build(sprite, e);
@@ -69,6 +73,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
             var e = _entries[s];
             if (!e.Failed) Raylib.UnloadTexture(e.Texture);
             _entries.Remove(s);
+            s.MarkTexture(false);
         }
         _evict.Clear();
     }
@@ -85,6 +90,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
                 if (!Paint(sprite, p)) { e.Failed = true; return; }
             }
             e.Texture = Upload(p.Pixels, p.Width, p.Height);
+            sprite.MarkTexture(true);
             return;
         }
         if (sprite.Pixels is { } own)
@@ -169,7 +175,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in _entries.Values) if (!e.Failed) Raylib.UnloadTexture(e.Texture);
+        foreach (var (s, e) in _entries) { if (!e.Failed) Raylib.UnloadTexture(e.Texture); s.MarkTexture(false); }
         _entries.Clear();
         Raylib.UnloadTexture(Circle);
     }

@@ -50,7 +50,7 @@ internal sealed unsafe class RaylibFont : IDisposable
 
     private static byte[] LoadResource()
     {
-        using var s = Assembly.GetExecutingAssembly().GetManifestResourceStream(ResourceName)
+        using var s = typeof(FontAtlas).Assembly.GetManifestResourceStream(ResourceName)
             ?? throw new InvalidOperationException($"{nameof(RaylibFont)}: resource '{ResourceName}' is missing from the engine assembly");
         using var ms = new MemoryStream();
         s.CopyTo(ms);
