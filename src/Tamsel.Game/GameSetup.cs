@@ -12,13 +12,14 @@ namespace Tamsel;
 public static class GameSetup
 {
     /// <summary>Sorting layers, back to front.</summary>
-    public static readonly string[] SortingLayerNames = { "Background", "Default", "Furniture", "Character", "Foreground", "UI" };
+    public static readonly string[] SortingLayerNames = { "Background", "Default", "Furniture", "Character", "Foreground", "UI", "Canvas" };
 
     public static void RegisterScenes(SceneSystem scenes)
     {
         SortingLayers.Define(SortingLayerNames);
         scenes.Register(TitleScene.Name, TitleScene.BuildIndex, false, TitleScene.Build);
         scenes.Register(HouseScene.Name, HouseScene.BuildIndex, false, HouseScene.Build);
+        scenes.Register(PetSalonScene.Name, PetSalonScene.BuildIndex, true, PetSalonScene.Build);
         // A debug view of one room and theme, for looking at the room art.
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.

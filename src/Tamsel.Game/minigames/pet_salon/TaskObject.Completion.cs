@@ -161,7 +161,11 @@ public class GetToNextStepForced : Component
         var salon = TasksManager.instance;
         if (salon is not null && salon.cTaskName == "siringa" && salon.cminiTask == 2 && tskobj.multipleTasks.Count == 0)
         {
-            Camera.main?.OrthoSizeTo(2f, 1f);
+            if (Camera.main is { } cam)
+            {
+                Tweens.Kill(cam);
+                cam.OrthoSizeTo(2f, 1f);
+            }
             Audio.Manager.AudioManager.Instance?.PlaySfxNormal("infiptsiringa");
         }
     }

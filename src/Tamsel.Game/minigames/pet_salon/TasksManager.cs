@@ -197,6 +197,7 @@ public partial class TasksManager : UsableFunctions
         var cam = Camera.main;
         if (cam is null) return;
         cam.transform.position = new Vector3(x, 0f, -1f);
+        Tweens.Kill(cam);
         cam.OrthoSizeTo(size, ZoomSeconds);
     }
 }
