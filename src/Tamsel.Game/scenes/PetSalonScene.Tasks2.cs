@@ -13,7 +13,7 @@ namespace Tamsel.Scenes;
 internal sealed partial class SalonTasks
 {
     /// <summary>Where the fleas may hide, in the flea checker's space (the checker sits on the puppy's middle).</summary>
-    public static readonly Vector2[] FleaPoints = { new(-1.0f, 0.9f), new(0.9f, 1.1f), new(-1.2f, -0.8f), new(1.1f, -0.9f), new(-0.3f, -1.7f), new(0.4f, 0.0f) };
+    public static readonly Vector2[] FleaPoints = { new(-1.1f, 1.0f), new(1.0f, 1.2f), new(-1.2f, -0.8f), new(1.1f, -0.9f), new(-0.2f, -1.7f), new(0.1f, 0.3f) };
 
     public SalonTask Fleas()
     {
@@ -26,12 +26,12 @@ internal sealed partial class SalonTasks
         var checker = Group(p, "Purici", OnPuppy(0, -0.5f));
         var search = checker.AddComponent<PuricCircleAnimChcker>();
         search.maskObject = mask.transform;
-        search.maxBounds = 0.3f;
+        search.maxBounds = 0.2f;
         search.spawnPoints = FleaPoints.Select(v => new SpawnPoint(v.X, v.Y)).ToList();
         for (int i = 0; i < PuricCircleAnimChcker.FleaCount; i++)
         {
             var flea = Put(checker.transform, "Puric" + (i + 1), SalonPropArt.Flea, FleaPoints[i], "Foreground", 30, 1.3f);
-            Box(flea, 1.0f, 1.0f);
+            Box(flea, 0.9f, 0.9f);
             var glow = Put(flea.transform, "Highlight", SalonPropArt.FleaGlow, Vector2.Zero, "Foreground", 29);
             glow.SetActive(false);
             Put(flea.transform, "Puff", SalonPropArt.CatchPuff, Vector2.Zero, "Foreground", 31).SetActive(false);
