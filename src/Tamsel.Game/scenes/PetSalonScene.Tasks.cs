@@ -118,7 +118,8 @@ internal sealed partial class SalonTasks
             new("spumatconditioner", conditioner.gameObject, pink.group),
             new("clatit", shower2.gameObject, pink.group, droplets),
             new("uscat", dryer.gameObject, fluff),
-            DoneScreen(),
+            // The coat keeps its shine on the closing screen.
+            new("donescreen", _ui.Done.gameObject, fluff),
         };
         return t;
     }

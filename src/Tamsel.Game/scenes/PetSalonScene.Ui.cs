@@ -89,6 +89,10 @@ public static partial class PetSalonScene
         var b = UiBuilder.Button(parent, name, at, new Vector2(ButtonSize, ButtonSize), Color.white, sprite: badge);
         ((Image)b.targetGraphic!).cornerRadius = 0;
         b.pressScale = 1f;
+        // A used-up task shows its own badge (grey with a tick), not a faded one.
+        var colours = b.colors;
+        colours.disabledColor = Color.white;
+        b.colors = colours;
         b.onClick.AddPersistentListener(() => Audio.Manager.AudioManager.Instance?.PlaySfxFromButton("Play"));
         var twinkle = UiBuilder.Image(b.transform, "Twinkle", new Vector2(70, 70), new Vector2(70, 70), Color.white, HouseUiArt.Sparkle);
         twinkle.raycastTarget = false;
