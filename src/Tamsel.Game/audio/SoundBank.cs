@@ -35,7 +35,7 @@ namespace Tamsel.Sounds;
 //                     Rolling (loop: rolling rumble), Rain (loop), Tap (bubble tap)
 //   coloring, salon . Creion (loop: pencil), Carioca (loop: marker), Vopsea (paint bucket splosh),
 //                     PerieActionare (brush swish), dragmedicamentsiringa (syringe slides), infiptsiringa
-//                     (a soft, painless boop)
+//                     (a soft, painless boop); Taiere (snip), Uscator (dryer puff), Bravo (task done), in SalonRecipes
 //
 // Voice lines of Tamsel (and the hosts), babble following each name:
 //   needs ........... Hungry, Dirty, Tired, Bored, Full, NotFood, Yummy, DesrveACookie, Smoothie, OhApples
@@ -86,7 +86,7 @@ public static class SoundBank
     };
 
     /// <summary>Effect names to their clip maker.</summary>
-    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(EffectRecipes.All, _effects);
+    public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Effects = Table(new Dictionary<string, Func<ClipRecipe>>(EffectRecipes.All.Concat(SalonRecipes.All), StringComparer.Ordinal), _effects);
 
     /// <summary>Voice line names to their clip maker.</summary>
     public static readonly IReadOnlyDictionary<string, Func<AudioClip>> Voices = VoiceTable();

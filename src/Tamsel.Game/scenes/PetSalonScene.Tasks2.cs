@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamsel.Art;
 using Tamsel.Art.PetSalon;
+using Tamsel.Core;
 using Tamsel.Engine;
 using Tamsel.Minigames.PetSalon;
 using static Tamsel.Scenes.PetSalonScene;
@@ -96,6 +97,7 @@ internal sealed partial class SalonTasks
                     new Vector3Key(0.6f, new Vector3(at, 0), KeyInterpolation.Smooth),
                     new Vector3Key(0.95f, new Vector3(home, 0), KeyInterpolation.Smooth)),
                 Track.Rotation("", K(0, 0), K(0.4f, 0), K(0.47f, -14f), K(0.55f, 0)));
+            snip.AddEvent(0.47f, nameof(SoundAnimationController.PlaySounds));
             snip.AddEvent(0.97f, nameof(TaskObject.CompletedObjectiveFromAnimation));
             snips.Add(snip);
             var hideUpTo = new List<Track>();
@@ -103,6 +105,7 @@ internal sealed partial class SalonTasks
             trims.Add(new AnimationClip(name, 0.5f).Add(hideUpTo.ToArray()));
         }
         clipper.mainObjPressed = Anim(clipper.gameObject, snips.ToArray());
+        clipper.gameObject.AddComponent<SoundAnimationController>().soundName = ["Taiere"];
         clipper.otherObjectAnimator = Anim(claws, trims.ToArray());
         clipper.animationNames = snips.Select(c => c.name).ToList();
         clipper.otherObjectAnimationNames = trims.Select(c => c.name).ToList();
@@ -137,8 +140,11 @@ internal sealed partial class SalonTasks
         scissors.objectsToRemove = strands;
         scissors.animationActionName = "Taie";
         foreach (var s in strands) s.GetComponent<FirParBehaviour>()!.taskobject = scissors;
-        Anim(holder, new AnimationClip("Taie", 1.2f).Add(
-            Track.Rotation("Foarfeca", K(0, 0), K(0.2f, 18f), K(0.4f, 0), K(0.6f, 18f), K(0.8f, 0), K(1.0f, 18f), K(1.2f, 0))));
+        var snipping = new AnimationClip("Taie", 1.2f).Add(
+            Track.Rotation("Foarfeca", K(0, 0), K(0.2f, 18f), K(0.4f, 0), K(0.6f, 18f), K(0.8f, 0), K(1.0f, 18f), K(1.2f, 0)));
+        foreach (float at in new[] { 0.4f, 0.8f, 1.2f }) snipping.AddEvent(at - 0.02f, nameof(SoundAnimationController.PlaySounds));
+        Anim(holder, snipping);
+        holder.AddComponent<SoundAnimationController>().soundName = ["Taiere"];
         holder.SetActive(false);
 
         var fluff = Put(p, "Pufos", SalonPropArt.Fluff, OnPuppy(0, 0.2f), "Character", 40);
@@ -154,12 +160,14 @@ internal sealed partial class SalonTasks
         var blow = new AnimationClip("Sufla", 2.4f).Add(
             Track.Active("Puf", (0f, true), (2.35f, false)),
             Track.ScaleX("Puf", K(0, 0.6f), K(0.3f, 1.1f), K(0.6f, 0.8f), K(0.9f, 1.1f), K(1.2f, 0.8f), K(1.5f, 1.1f), K(1.8f, 0.8f), K(2.1f, 1.1f), K(2.4f, 0.9f)));
+        foreach (float at in new[] { 0.05f, 0.85f, 1.65f }) blow.AddEvent(at, nameof(SoundAnimationController.PlaySounds));
         blow.AddEvent(2.38f, nameof(GetToNextStepForced.GoNextStepForced));
         dryer.mainObjPressed = Anim(air, blow);
         dryer.animationNames = new List<string> { "Sufla" };
         dryer.otherObjectAnimator = fluffAnim;
         dryer.otherObjectAnimationNames = new List<string> { "Pufos" };
         air.AddComponent<GetToNextStepForced>().tskobj = dryer;
+        air.AddComponent<SoundAnimationController>().soundName = ["Uscator"];
 
         var t = NewTask("tuns", props);
         t.miniTasks = new List<MiniTask>

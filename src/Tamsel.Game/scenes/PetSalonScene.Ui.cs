@@ -55,6 +55,7 @@ public static partial class PetSalonScene
         salon.exitTaskBtn.gameObject.SetActive(false);
 
         ui.Done = Round(root, "DoneButton", new Vector2(560, -300), 240, SalonUiArt.Done, salon.finishTask);
+        ui.Done.onClick.AddPersistentListener(() => Audio.Manager.AudioManager.Instance?.PlaySfx("Bravo", 1f));
         ui.Done.gameObject.AddComponent<UIControls_PetSalon>();
         ui.Done.gameObject.SetActive(false);
 

@@ -36,7 +36,7 @@ public static partial class PetSalonScene
     public static readonly string[] Effects =
     {
         "Play", "PerieActionare", "SpartBuleSpuma", "disparitiepurici", "dragmedicamentsiringa", "BuleParSampon",
-        "infiptsiringa", "Close", "Task", "EfectStelute",
+        "infiptsiringa", "Close", "Task", "EfectStelute", "Taiere", "Uscator", "Bravo",
     };
 
     public static readonly string[] Voices =

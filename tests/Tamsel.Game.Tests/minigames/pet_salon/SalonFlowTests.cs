@@ -130,6 +130,16 @@ public class SalonFlowTests
     }
 
     [Fact]
+    public void TheFoamSoundSitsSixthInTheEffectTableForTheFillThatPlaysItByPlace()
+    {
+        using var h = Host(nameof(TheFoamSoundSitsSixthInTheEffectTableForTheFillThatPlaysItByPlace));
+        Load(h);
+        var table = AudioManager.Instance!.Sounds;
+        Assert.Equal("BuleParSampon", table[AudioManager.WithoutRepeatingIndex].name);
+        Assert.All(PetSalonScene.Effects, n => Assert.NotNull(AudioManager.Instance.Find(n)!.Clip));
+    }
+
+    [Fact]
     public void AStepOfATaskAtTheRestPositionIsShownAtTheRestSizeWhateverItsOwnSize()
     {
         using var h = Host(nameof(AStepOfATaskAtTheRestPositionIsShownAtTheRestSizeWhateverItsOwnSize));
