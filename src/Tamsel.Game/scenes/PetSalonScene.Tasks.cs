@@ -29,6 +29,12 @@ internal sealed partial class SalonTasks
 
     private Vector2 OnPuppy(float x, float y) => PuppyAt + new Vector2(x, y);
 
+    // The puppy's coat: the mess sits on it, so it jumps and sways with the puppy.
+    private Transform Coat => _puppy.transform.Find("Body")!;
+
+    private GameObject Mess(string name, Sprite sprite, float x, float y, int order, float scale = 1f)
+        => Put(Coat, name, sprite, new Vector2(x, y), "Character", order, scale);
+
     private static TaskObject Tool(Transform parent, string name, Sprite s, Vector2 home, Objective objective, float w, float h, Vector2 offset = default)
     {
         var go = Put(parent, name, s, home, "Foreground", 10);
@@ -59,14 +65,14 @@ internal sealed partial class SalonTasks
         var leaves = new List<GameObject>();
         foreach (var (x, y, i) in new[] { (-1.25f, 1.6f, 1), (0.9f, -1.0f, 2), (-0.6f, -1.9f, 3) })
         {
-            var leaf = Put(null, "Frunza" + i, SalonPropArt.Leaf, OnPuppy(x, y), "Character", 20);
+            var leaf = Mess("Frunza" + i, SalonPropArt.Leaf, x, y, 20);
             Box(leaf, 0.9f, 0.7f);
             leaves.Add(leaf);
         }
-        var grime = Put(null, "Murdarie", SalonPropArt.Grime, OnPuppy(0, -0.8f), "Character", 8);
-        _salon.murdarie1 = new[] { (-0.9f, -0.5f), (0.7f, -1.6f), (1.2f, 1.7f) }.Select((v, i) => Put(null, "Noroi" + i, SalonPropArt.Mud, OnPuppy(v.Item1, v.Item2), "Character", 10, 0.8f)).ToList();
-        _salon.murdarie2 = new[] { (-0.8f, -1.1f), (0.9f, -0.6f) }.Select((v, i) => Put(null, "Incalcit" + i, SalonPropArt.Tangle, OnPuppy(v.Item1, v.Item2), "Character", 11)).ToList();
-        _salon.murdarie3 = new[] { (0.2f, -1.0f), (-1.0f, -1.6f) }.Select((v, i) => Put(null, "Pata" + i, SalonPropArt.Mud, OnPuppy(v.Item1, v.Item2), "Character", 10, 0.55f)).ToList();
+        var grime = Mess("Murdarie", SalonPropArt.Grime, 0, -0.8f, 8);
+        _salon.murdarie1 = new[] { (-0.9f, -0.5f), (0.7f, -1.6f), (1.2f, 1.7f) }.Select((v, i) => Mess("Noroi" + i, SalonPropArt.Mud, v.Item1, v.Item2, 10, 0.8f)).ToList();
+        _salon.murdarie2 = new[] { (-0.8f, -1.1f), (0.9f, -0.6f) }.Select((v, i) => Mess("Incalcit" + i, SalonPropArt.Tangle, v.Item1, v.Item2, 11)).ToList();
+        _salon.murdarie3 = new[] { (0.2f, -1.0f), (-1.0f, -1.6f) }.Select((v, i) => Mess("Pata" + i, SalonPropArt.Mud, v.Item1, v.Item2, 10, 0.55f)).ToList();
 
         // Brush: the child drags the back; the bristles sweep the leaves away.
         var brush = Tool(p, "Perie", SalonToolArt.Brush, Tray, Objective.NA, 2.0f, 1.4f);
@@ -195,7 +201,7 @@ internal sealed partial class SalonTasks
         var ticks = new List<GameObject>();
         foreach (var (x, y, i) in new[] { (-1.2f, 1.0f, 1), (1.1f, -0.2f, 2), (-0.5f, -1.5f, 3), (0.6f, -2.0f, 4) })
         {
-            var tick = Put(null, "Capusa" + i, SalonPropArt.Tick, OnPuppy(x, y), "Character", 22);
+            var tick = Mess("Capusa" + i, SalonPropArt.Tick, x, y, 22);
             Box(tick, 0.8f, 0.8f);
             ticks.Add(tick);
         }

@@ -44,12 +44,12 @@ internal sealed partial class SalonTasks
         checker.SetActive(false);
 
         // The specks the fleas left, taken one by one with the tweezers; each has its hint ring.
-        var specks = Group(null, "PetecePurici");
+        var specks = Group(Coat, "PetecePurici");
         var patches = new List<GameObject>();
         var hints = new List<GameObject>();
         foreach (var (x, y, i) in new[] { (-0.6f, 1.75f, 1), (1.25f, 1.2f, 2), (-0.9f, -1.3f, 3), (0.7f, -1.6f, 4) })
         {
-            var patch = Group(specks.transform, "PetePurici" + i, OnPuppy(x, y));
+            var patch = Group(specks.transform, "PetePurici" + i, new Vector2(x, y));
             Circle(patch, 0.55f);
             Put(patch.transform, "Speck", SalonPropArt.FleaSpeck, Vector2.Zero, "Character", 24);
             var hint = Put(patch.transform, "Hint", SalonPropArt.HintRing, Vector2.Zero, "Foreground", 25);
@@ -79,7 +79,7 @@ internal sealed partial class SalonTasks
         var props = Group(null, "GheareProps");
         var p = props.transform;
 
-        var claws = Group(null, "Gheare", PuppyAt);
+        var claws = Group(Coat, "Gheare");
         for (int i = 0; i < SalonPuppyArt.Claws.Length; i++)
             Put(claws.transform, "Gheara" + (i + 1), SalonPropArt.ClawTip, SalonPuppyArt.Claws[i], "Character", 15);
         var home = new Vector2(3.6f, -2.1f);
@@ -122,11 +122,11 @@ internal sealed partial class SalonTasks
         var props = Group(null, "TunsProps");
         var p = props.transform;
 
-        var hair = Group(null, "FirePar");
+        var hair = Group(Coat, "FirePar");
         var strands = new List<GameObject>();
         foreach (var (x, y, i) in new[] { (-0.7f, 1.85f, 1), (0.0f, 2.0f, 2), (0.7f, 1.85f, 3), (1.45f, -1.0f, 4) })
         {
-            var strand = Group(hair.transform, "FirPar" + i, OnPuppy(x, y));
+            var strand = Group(hair.transform, "FirPar" + i, new Vector2(x, y));
             Box(strand, 0.8f, 1.3f);
             Put(strand.transform, "Fir", SalonPropArt.HairStrand, Vector2.Zero, "Character", 18);
             strand.AddComponent<FirParBehaviour>();

@@ -81,7 +81,7 @@ public class SalonPlayTests
         Start(h, "spalat");
 
         var brush = Find("Perie");
-        Visit(h, brush, Points(Find("Frunza1").transform.parent is null ? new[] { Find("Frunza1"), Find("Frunza2"), Find("Frunza3") } : []), new Vector2(0, 0.5f), 0.3f);
+        Visit(h, brush, Points(new[] { Find("Frunza1"), Find("Frunza2"), Find("Frunza3") }), new Vector2(0, 0.5f), 0.3f);
         Assert.True(UntilStep(h, s, 1, 5f), "the brush did not end its step");
         Assert.False(Find("Frunza1").activeSelf);
 
