@@ -188,4 +188,32 @@ public class TaskObjectTests
         Assert.Equal(Target.Y - 1.2f, leaf.transform.position.Y, 1);
         Assert.Equal(30f, leaf.transform.localRotation, 0);
     }
+
+    [Fact]
+    public void TheDirtUnderTheFoamThinsOnlySlightlyWithEachFillerAndGoesWithTheLast()
+    {
+        using var h = Host(nameof(TheDirtUnderTheFoamThinsOnlySlightlyWithEachFillerAndGoesWithTheLast));
+        GameObject dirt = null!;
+        var f = SalonFixture.Load(h, f =>
+        {
+            var t = f.MakeTool(Objective.RubNFill);
+            dirt = f.Thing("Dirt", new Vector2(-5, 3), 0.1f);
+            t.toremoventransparency = dirt;
+            for (int i = 0; i < 3; i++)
+            {
+                var b = f.Thing("Filler" + i, new Vector2(-2 + i * 2, 0), 0.6f);
+                b.GetComponent<SpriteRenderer>()!.enabled = false;
+                t.ObjectsFiller.Add(b);
+            }
+            return t;
+        });
+        Down(h, SalonFixture.ToolHome);
+        MoveTo(h, new Vector2(-2, 0), 0.3f);
+        MoveTo(h, new Vector2(0, 0), 0.3f);
+        Assert.Equal(1f - 2f / TaskObject.DirtFadeFillers, dirt.GetComponent<SpriteRenderer>()!.color.a, 4);
+        Assert.True(f["Filler0"].GetComponent<SpriteRenderer>()!.enabled);
+        MoveTo(h, new Vector2(2, 0), 0.3f);
+        Up(h);
+        Assert.False(dirt.activeSelf);
+    }
 }
