@@ -115,14 +115,15 @@ public partial class TasksManager : UsableFunctions
     }
 
     // The first marker whose target is still there shows; every other target is closed, so only the
-    // hinted one can be taken.
+    // hinted one can be taken. A target taken by hiding its first child (and kept) is not still there:
+    // hinting it would close every other target and leave nothing to take.
     private void ShowOneHint()
     {
         GameObject? shown = null;
         foreach (var marker in puricHints)
         {
             var target = marker.transform.parent?.gameObject;
-            if (target is null || !target.activeInHierarchy) continue;
+            if (target is null || !StillThere(target, marker)) continue;
             if (shown is null)
             {
                 marker.SetActive(true);
@@ -136,6 +137,13 @@ public partial class TasksManager : UsableFunctions
             if (target is null || target == shown || !target.activeInHierarchy) continue;
             TaskObject.SetCircle(target, false);
         }
+    }
+
+    private static bool StillThere(GameObject target, GameObject marker)
+    {
+        if (!target.activeInHierarchy) return false;
+        var first = target.transform.childCount > 0 ? target.transform.GetChild(0).gameObject : null;
+        return first is null || first == marker || first.activeSelf;
     }
 
     /// <summary>Opens every hint target again (after a removal).</summary>

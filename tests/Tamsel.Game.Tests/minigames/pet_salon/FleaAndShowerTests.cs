@@ -134,6 +134,29 @@ public class FleaAndShowerTests
     }
 
     [Fact]
+    public void AHintPassesOverASpeckTakenButKeptSoAnotherCanStillBeTaken()
+    {
+        using var h = Host(nameof(AHintPassesOverASpeckTakenButKeptSoAnotherCanStillBeTaken));
+        var (s, search, mask) = Fleas(h);
+        foreach (var flea in search.purics)
+        {
+            LensAt(mask, At(flea.gameObject));
+            h.Frame();
+            TapWorld(h, At(flea.gameObject));
+            h.RunSeconds(0.6f);
+        }
+        Assert.True(UntilStep(h, s, 1, 2f));
+        // The first speck taken the keeping way: its picture hidden, the speck itself left in place.
+        var first = s.puricHints[0].transform.parent!.gameObject;
+        first.transform.GetChild(0).gameObject.SetActive(false);
+        first.GetComponent<CircleCollider2D>()!.enabled = false;
+        TapWorld(h, At(Find("Penseta")));
+        h.RunSeconds(s.showTipsTime + 0.2f);
+        Assert.Equal([false, true, false, false], s.puricHints.Select(m => m.activeSelf).ToArray());
+        Assert.True(s.puricHints[1].transform.parent!.GetComponent<CircleCollider2D>()!.enabled);
+    }
+
+    [Fact]
     public void EachDropShrinksABubbleUntilASmallOnePopsAndTheLastPopSendsTheShowerHome()
     {
         using var h = Host(nameof(EachDropShrinksABubbleUntilASmallOnePopsAndTheLastPopSendsTheShowerHome));
