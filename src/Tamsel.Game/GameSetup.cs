@@ -12,7 +12,7 @@ namespace Tamsel;
 public static class GameSetup
 {
     /// <summary>Sorting layers, back to front.</summary>
-    public static readonly string[] SortingLayerNames = { "Background", "Default", "Furniture", "Character", "Foreground", "UI" };
+    public static readonly string[] SortingLayerNames = { "Background", "Default", "Furniture", "Character", "Foreground", "UI", "Canvas" };
 
     /// <summary>The game's physics layers, beside the engine's built-in ones (0 to 5).</summary>
     public const int GroundLayer = 8, BubblesLayer = 9, ActiveToolLayer = 11;
@@ -36,6 +36,7 @@ public static class GameSetup
         scenes.Register(CarRacingScene.Name, CarRacingScene.BuildIndex, true, CarRacingScene.Build);
         scenes.Register(UnderWaterScene.Name, UnderWaterScene.BuildIndex, true, UnderWaterScene.Build);
         scenes.Register(PetParkScene.Name, PetParkScene.BuildIndex, true, PetParkScene.Build);
+        scenes.Register(PetSalonScene.Name, PetSalonScene.BuildIndex, true, PetSalonScene.Build);
         // A debug view of one room and theme, for looking at the room art.
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.

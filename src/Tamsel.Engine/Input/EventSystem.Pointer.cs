@@ -6,6 +6,7 @@ public sealed partial class EventSystem
 {
     private readonly List<RaycastResult> _hits = new(16);
     private GameObject? _mouseDown;
+    private GameObject? _mouseOver;
 
     /// <summary>Seconds within which a second press on the same target counts as a double tap.</summary>
     private const float MultiTapSeconds = 0.3f;
@@ -165,10 +166,11 @@ public sealed partial class EventSystem
 
     // ---- collider handlers ----------------------------------------------------------------
 
-    private enum MouseEvent { Down, Drag, UpAsButton, Up }
+    private enum MouseEvent { Down, Drag, UpAsButton, Up, Enter, Over, Exit }
 
     private void SendMouseEvents(in PointerFrame f, GameObject? top)
     {
+        SendHover(f.Released ? null : top);
         if (f.Pressed)
         {
             _mouseDown = top;
@@ -199,9 +201,27 @@ public sealed partial class EventSystem
             case MouseEvent.Drag: c.OnMouseDrag(); break;
             case MouseEvent.UpAsButton: c.OnMouseUpAsButton(); break;
             case MouseEvent.Up: c.OnMouseUp(); break;
+            case MouseEvent.Enter: c.OnMouseEnter(); break;
+            case MouseEvent.Over: c.OnMouseOver(); break;
+            case MouseEvent.Exit: c.OnMouseExit(); break;
         }
         return true;
     };
+
+    // Hover follows the topmost collider under a pointer on the screen: exit from the one left, enter
+    // on the new one, then over on it each frame. A lifted pointer is over nothing.
+    private void SendHover(GameObject? top)
+    {
+        if (!EngineObject.Alive(_mouseOver)) _mouseOver = null;
+        if (_mouseOver != top)
+        {
+            var left = _mouseOver;
+            _mouseOver = top;
+            if (left is not null) SendMouse(left, MouseEvent.Exit);
+            if (top is not null) SendMouse(top, MouseEvent.Enter);
+        }
+        if (top is not null) SendMouse(top, MouseEvent.Over);
+    }
 
     private static void SendMouse(GameObject go, MouseEvent e)
     {

@@ -76,6 +76,12 @@ public abstract class Component : EngineObject
     protected internal virtual void OnMouseUp() { }
     /// <summary>Released over the same collider it went down on.</summary>
     protected internal virtual void OnMouseUpAsButton() { }
+    /// <summary>A pointer on the screen came over this object's collider (the topmost one under it).</summary>
+    protected internal virtual void OnMouseEnter() { }
+    /// <summary>Each frame a pointer on the screen is over this object's collider (after its enter).</summary>
+    protected internal virtual void OnMouseOver() { }
+    /// <summary>The pointer left this object's collider, or was lifted.</summary>
+    protected internal virtual void OnMouseExit() { }
     protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
     protected internal virtual void OnTriggerStay2D(Collider2D other) { }
     protected internal virtual void OnTriggerExit2D(Collider2D other) { }

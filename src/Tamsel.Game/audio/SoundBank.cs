@@ -38,7 +38,7 @@ namespace Tamsel.Sounds;
 //                     snapping), MoleBonk (the hammer's knock), HelmetClink, GlassesCrack
 //   coloring, salon . Creion (loop: pencil), Carioca (loop: marker), Vopsea (paint bucket splosh),
 //                     PerieActionare (brush swish), dragmedicamentsiringa (syringe slides), infiptsiringa
-//                     (a soft, painless boop)
+//                     (a soft, painless boop); Taiere (snip), Uscator (dryer puff), Bravo (task done), in SalonRecipes
 //
 // Voice lines of Tamsel (and the hosts), babble following each name:
 //   needs ........... Hungry, Dirty, Tired, Bored, Full, NotFood, Yummy, DesrveACookie, Smoothie, OhApples
@@ -94,6 +94,7 @@ public static class SoundBank
         EffectRecipes.All,
         BasketballRecipes.All,
         MinigameHitRecipes.All,
+        SalonRecipes.All,
         PizzaRecipes.All,
         ColoringRecipes.All,
     };
