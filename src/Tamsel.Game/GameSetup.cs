@@ -19,6 +19,8 @@ public static class GameSetup
         SortingLayers.Define(SortingLayerNames);
         scenes.Register(TitleScene.Name, TitleScene.BuildIndex, false, TitleScene.Build);
         scenes.Register(HouseScene.Name, HouseScene.BuildIndex, false, HouseScene.Build);
+        // The older house, with its own save and rules.
+        scenes.Register(LegacyHouseScene.Name, LegacyHouseScene.BuildIndex, false, LegacyHouseScene.Build);
         // A debug view of one room and theme, for looking at the room art.
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.
