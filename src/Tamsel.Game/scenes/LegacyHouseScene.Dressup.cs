@@ -24,6 +24,7 @@ public static partial class LegacyHouseScene
         manage._phoneIcon = gm.phoneUIicon;
         p._manageDressup = manage;
         gm.DressupUI = panel.gameObject;
+        foreach (var app in gm._phoneUI!.apps) app.GetComponent<PhoneApps>()!.dressUpGm = panel.gameObject;
 
         // Child 0: the tabs.
         var tabs = UiBuilder.Rect(panel, "Categories", new Vector2(0, SheetY + 330), new Vector2(1000, 170));
