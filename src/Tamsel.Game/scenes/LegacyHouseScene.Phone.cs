@@ -83,7 +83,7 @@ public static partial class LegacyHouseScene
             // The social and store links are not for children: they stay off the phone.
             bool hidden = app is PhoneApps.App.Facebook or PhoneApps.App.MoreGames or PhoneApps.App.Instagram;
             int slot = onMini ? shownMini : shown;
-            var at = new Vector2(-200 + slot % 3 * 200, -150 - slot / 3 * 230);
+            var at = new Vector2(-200 + slot % 3 * 200, 380 - slot / 3 * 230);
             var parent = onMini ? mini : apps;
             var b = UiBuilder.Button(parent, "App" + app, at, new Vector2(180, 180), Color.white.WithAlpha(0f));
             var img = UiBuilder.Image(b.transform, "Icon", Vector2.Zero, new Vector2(180, 180), Color.white, icon);

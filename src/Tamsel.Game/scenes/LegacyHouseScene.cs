@@ -98,11 +98,14 @@ public static partial class LegacyHouseScene
         var shade = built.fadeForNight;
         Action<GameObject, float> alpha = (_, a) => shade.color = new Color(0f, 0f, 0.12f, a);
         Func<GameObject, float> read = _ => shade.color.a;
+        // The curtains of every theme follow the bedroom: they close at night and open by day.
+        var curtains = built.CurtainAnimators;
+        Track Curtains(string state) => Track.Discrete<int>("", (_, _) => { foreach (var a in curtains) if (a.isActiveAndEnabled) a.Play(state); }, (0f, 1));
         LegacyAnimators.Attach(gm.bedroom, LegacyAnimators.Of("LegacyBedroom",
-            new AnimationClip("Day", 0.1f).Add(Track.Float("", alpha, read, [(0f, 0f), (0.1f, 0f)])),
-            new AnimationClip("isNight", 0.1f).Add(Track.Float("", alpha, read, [(0f, 0.45f), (0.1f, 0.45f)])),
-            new AnimationClip("MakeNight", 0.6f).Add(Track.Float("", alpha, read, [(0f, 0f), (0.6f, 0.45f)])),
-            new AnimationClip("MakeDay", 0.6f).Add(Track.Float("", alpha, read, [(0f, 0.45f), (0.6f, 0f)]))));
+            new AnimationClip("Day", 0.1f).Add(Track.Float("", alpha, read, [(0f, 0f), (0.1f, 0f)]), Curtains("isDay")),
+            new AnimationClip("isNight", 0.1f).Add(Track.Float("", alpha, read, [(0f, 0.3f), (0.1f, 0.3f)]), Curtains("isNight")),
+            new AnimationClip("MakeNight", 0.6f).Add(Track.Float("", alpha, read, [(0f, 0f), (0.6f, 0.3f)]), Curtains("MakeNight")),
+            new AnimationClip("MakeDay", 0.6f).Add(Track.Float("", alpha, read, [(0f, 0.3f), (0.6f, 0f)]), Curtains("MakeDay"))));
         shade.gameObject.SetActive(true);
 
         // The alarm clocks ring on their own controller; a press sets "isClockPressed" and stops them.
