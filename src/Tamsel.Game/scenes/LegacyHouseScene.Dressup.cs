@@ -27,17 +27,21 @@ public static partial class LegacyHouseScene
         foreach (var app in gm._phoneUI!.apps) app.GetComponent<PhoneApps>()!.dressUpGm = panel.gameObject;
 
         // Child 0: the tabs.
-        var tabs = UiBuilder.Rect(panel, "Categories", new Vector2(0, SheetY + 330), new Vector2(1000, 170));
+        // Down the left side, clear of the character.
+        var tabs = UiBuilder.Rect(panel, "Categories", new Vector2(-430, 0), new Vector2(180, 900));
         (string name, Sprite icon, Action act)[] tabDefs =
         [
             ("TabOutfits", LegacyUiArt.DressUpApp, () => gm.ShowOutfits(false)),
-            ("TabEyes", HouseUiArt.NeedIcon(0), gm.ShowEyes),
-            ("TabHair", HouseUiArt.BathroomButton, gm.ShowHair),
+            ("TabEyes", TamselLooks.Eye(1, true), gm.ShowEyes),
+            ("TabHair", TamselLooks.Hair(0, 2), gm.ShowHair),
             ("TabPremium", LegacyUiArt.Star, () => gm.ShowOutfits(true)),
         ];
         foreach (var (name, icon, act) in tabDefs)
         {
-            var b = Round(tabs, name, new Vector2(-360 + manage.categoryButtons.Count * 240, 0), 160, icon, null);
+            var b = UiBuilder.Button(tabs, name, new Vector2(0, 330 - manage.categoryButtons.Count * 210), new Vector2(170, 170), Color.white);
+            ((Image)b.targetGraphic!).cornerRadius = 85;
+            b.pressScale = 0.9f;
+            UiBuilder.Image(b.transform, "Icon", Vector2.Zero, new Vector2(130, 130), Color.white, icon).raycastTarget = false;
             b.onClick.AddPersistentListener(() => { Click(); act(); });
             manage.categoryButtons.Add(b);
         }
@@ -101,7 +105,7 @@ public static partial class LegacyHouseScene
         (p.btnSelectedDress, p.btnEquipDress, p.btnBuyDress) = (selected, equip, buy);
         manage.buyDressButton = buy;
 
-        var close = Round(panel, "CloseDressUp", new Vector2(430, SheetY + 520), 140, HouseUiArt.CloseButton, null);
+        var close = Round(panel, "CloseDressUp", new Vector2(440, SheetY + 250), 140, HouseUiArt.CloseButton, null);
         close.onClick.AddPersistentListener(() => { Click(); manage.CloseDressup(); });
         manage.closeDressUpButton = close;
 

@@ -147,19 +147,19 @@ public static partial class LegacyHouseScene
         panel.panelCtrl = LegacyAnimators.Attach(popup, PopupClips("Show_SettingsPopup_Anim", "Hide_SettingsPopup_Anim"));
         panel.showPanelAnim = panel.panelCtrl.runtimeAnimatorController!.animationClips[1];
         UiBuilder.Text(card, "Title", new Vector2(0, 250), new Vector2(600, 90), "Settings", 70, Ink);
-        (panel.sliderSoundCtrl, panel.setStateOnSoundAnim) = Switch(card, "SoundSwitch", new Vector2(60, 90), "Sound", panel.SetStateSound);
-        (panel.sliderSongCtrl, panel.setStateOnSongAnim) = Switch(card, "SongSwitch", new Vector2(60, -90), "Song", panel.SetStateSong);
+        (panel.sliderSoundCtrl, panel.setStateOnSoundAnim) = Switch(card, "SoundSwitch", new Vector2(60, 130), "Sound", panel.SetStateSound);
+        (panel.sliderSongCtrl, panel.setStateOnSongAnim) = Switch(card, "SongSwitch", new Vector2(60, -30), "Song", panel.SetStateSong);
         Round(card, "CloseSettings", new Vector2(330, 270), 140, HouseUiArt.CloseButton, panel.ClosePanel);
         gm.settingPanel = panel;
 
         var rate = BuildRateUs(root);
-        Round(card, "RateUsButton", new Vector2(0, -260), 150, LegacyUiArt.Star, () => rate.SetActive(true));
+        Round(card, "RateUsButton", new Vector2(0, -210), 150, LegacyUiArt.Star, () => rate.SetActive(true));
     }
 
     /// <summary>A labelled on/off switch whose knob slides by its clips "SetToOn{kind}_Anim" and "SetToOff{kind}_Anim".</summary>
     private static (Animator, AnimationClip) Switch(Transform card, string name, Vector2 at, string kind, Action flip)
     {
-        var label = kind == "Sound" ? HouseUiArt.NeedIcon(3) : HouseUiArt.NeedIcon(0);
+        var label = kind == "Sound" ? SettingsArt.Sound : SettingsArt.Music;
         UiBuilder.Image(card, name + "Icon", at + new Vector2(-260, 0), new Vector2(130, 130), Color.white, label).raycastTarget = false;
         var track = UiBuilder.Button(card, name, at + new Vector2(40, 0), new Vector2(240, 130), Color.white, onClick: () => { Click(); flip(); }, sprite: LegacyUiArt.SwitchTrack);
         ((Image)track.targetGraphic!).cornerRadius = 0;

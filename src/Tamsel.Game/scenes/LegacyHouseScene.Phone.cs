@@ -11,7 +11,7 @@ public static partial class LegacyHouseScene
 {
     public const string CarLevelsScene = "CarRacing_MainScene";
     public const string FoodDropScene = "PizzaGameScene";
-    public const float LockRestY = 1040f;
+    public const float LockRestY = 1060f;
 
     private static void BuildPhone(Transform root, GameManager gm)
     {
