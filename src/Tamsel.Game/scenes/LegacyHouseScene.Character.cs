@@ -13,7 +13,7 @@ public static partial class LegacyHouseScene
 {
     private const int Normal = 9, Premium = 4;
 
-    private static void BuildCharacter(Transform world, GameManager gm, HouseRooms rooms)
+    private static TamselRig BuildCharacter(Transform world, GameManager gm, HouseRooms rooms)
     {
         var rig = TamselRigBuilder.Build(world);
         rig.root.transform.localPosition = new Vector3(-0.048f, -0.6f, 0f);
@@ -104,6 +104,7 @@ public static partial class LegacyHouseScene
         masks.transform.GetChild(0).gameObject.SetActive(firstRun);
         masks.transform.GetChild(1).gameObject.SetActive(!firstRun);
         root.SetActive(!firstRun);
+        return rig;
     }
 
     private static AnimationClip Named(string name, AnimationClip clip)

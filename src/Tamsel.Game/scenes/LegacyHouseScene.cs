@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tamsel.Art;
+using Tamsel.Art.Rooms;
 using Tamsel.Core;
 using Tamsel.Engine;
 using Tamsel.House;
@@ -43,9 +44,10 @@ public static partial class LegacyHouseScene
         gm.cameraAnimator = cameraAnimator;
 
         var rooms = BuildRooms(world, gm);
-        BuildCharacter(world, gm, rooms);
+        var rig = BuildCharacter(world, gm, rooms);
         BuildHud(gm);
         BuildProps(gm, rooms);
+        BuildBathroom(gm, rig);
         gmGo.SetActive(true);
     }
 
@@ -60,9 +62,17 @@ public static partial class LegacyHouseScene
             Track.Float("", (o, v) => o.transform.localPosition = new Vector3(0, v, -10), [(0f, 0f), (0.5f, 1.6f)]));
         var zoomOut = new AnimationClip("ReverseZoomAnim", 0.5f).Add(Track.Float("", (o, v) => Cam(o).orthographicSize = v, o => Cam(o).orthographicSize, [(0f, 3.4f), (0.5f, CameraSize)]),
             Track.Float("", (o, v) => o.transform.localPosition = new Vector3(0, v, -10), [(0f, 1.6f), (0.5f, 0f)]));
+        // The white fades of the bathroom: at their brightest they switch the close-up on or off.
+        var flash = Sprite(go.transform, "Flash", new Vector3(0, 0, 10), RoomArt.Get(RoomArt.Shared, 0, "NightShade"), "Foreground", 900);
+        flash.drawMode = SpriteDrawMode.Sliced;
+        flash.size = new Vector2(8f, 14f);
+        flash.color = Color.white.WithAlpha(0f);
+        AnimationClip Fade(string name, string call) => new AnimationClip(name, 0.6f)
+            .Add(Track.Alpha("Flash", (0f, 0f), (0.3f, 1f), (0.6f, 0f)))
+            .AddEvent(new AnimationEvent { time = 0.3f, functionName = call });
         var c = LegacyAnimators.Of("LegacyCamera", LegacyAnimators.Still("Idle"), zoomIn, zoomOut,
-            LegacyAnimators.Still("TransparentToWhiteAnim", 0.6f), LegacyAnimators.Still("TransparentToWhite_BathtubToBathroom_Anim", 0.6f),
-            LegacyAnimators.Still("TransitionBathroomDefaultToSink", 0.6f), LegacyAnimators.Still("TransitionBathroomDefaultToBathtub", 0.6f));
+            Fade("TransparentToWhiteAnim", "SinkToBathroom"), Fade("TransparentToWhite_BathtubToBathroom_Anim", "BathtubToBathroom"),
+            Fade("TransitionBathroomDefaultToSink", "SinkStep"), Fade("TransitionBathroomDefaultToBathtub", "BathtubStep"));
         return (cam, LegacyAnimators.Attach(go, c));
     }
 
