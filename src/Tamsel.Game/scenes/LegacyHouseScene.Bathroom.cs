@@ -50,6 +50,9 @@ public static partial class LegacyHouseScene
         var sinkTap = Tap(extras, "WashbasinTap", new Vector3(-1.76f, -0.1f, 0), new Vector2(2.3f, 3.7f), WakeUpAndSleep.ObjectClick.sink, gm, close);
         var tubTap = Tap(extras, "BathtubTap", new Vector3(1.85f, -0.35f, 0), new Vector2(3.6f, 3.2f), WakeUpAndSleep.ObjectClick.BathtubBathroom, gm, close);
 
+        // Each close-up keeps the bathroom's walls and furniture behind it, in the theme the room shows.
+        CopyBackdrop(gm.BathroomBackgrounds.transform.GetChild(Math.Clamp(SaveDataSystemTheme(1), 0, 4)), sinkView.transform);
+        CopyBackdrop(gm.BathroomBackgrounds.transform.GetChild(Math.Clamp(SaveDataSystemTheme(1), 0, 4)), bathView.transform);
         var sink = BuildSinkTools(sinkView.transform, gm, rig, steps, bar);
         foreach (var tap in new[] { sinkTap, tubTap })
         {
@@ -66,6 +69,26 @@ public static partial class LegacyHouseScene
         var action = gm.Bathroom.GetComponent<ActionOnRooms>()!;
         (action.hintSink, action.hintBathtub) = (hintSink, hintBathtub);
         action.bathroomTypes = Enumerable.Range(0, gm.BathroomBackgrounds.transform.childCount).Select(i => gm.BathroomBackgrounds.transform.GetChild(i).gameObject).ToList();
+    }
+
+    /// <summary>The theme a room shows, as the legacy save holds it.</summary>
+    private static int SaveDataSystemTheme(int room)
+        => int.TryParse(SaveDataSystem.ReadNumber(SaveDataSystem.RoomThemeKey(room.ToString(System.Globalization.CultureInfo.InvariantCulture)), "0", SaveDataSystem.Themes), out int t) ? t : 0;
+
+    /// <summary>Copies the pictures of a room theme (as they stand) under <paramref name="into"/>, behind the tools.</summary>
+    private static void CopyBackdrop(Transform theme, Transform into)
+    {
+        var holder = new GameObject("Backdrop", into);
+        foreach (var r in theme.gameObject.GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            if (!r.gameObject.activeSelf || !r.transform.parent!.gameObject.activeSelf) continue;
+            var copy = Sprite(holder.transform, r.gameObject.name, r.transform.position, r.sprite, r.sortingLayerName, r.sortingOrder);
+            copy.transform.localScale = r.transform.lossyScale;
+            copy.transform.localRotation = r.transform.rotation;
+            copy.color = r.color;
+            copy.drawMode = r.drawMode;
+            copy.size = r.size;
+        }
     }
 
     private static WakeUpAndSleep Tap(Transform parent, string name, Vector3 at, Vector2 size, WakeUpAndSleep.ObjectClick kind, GameManager gm, ClickOnButton close)

@@ -43,7 +43,7 @@ public static partial class LegacyHouseScene
 
         BuildNeeds(root, gm);
         var close = Round(root, "CloseBathroomStep", Vector2.Zero, 150, HouseUiArt.CloseButton, null);
-        Top((RectTransform)close.transform, 430, -20);
+        Top((RectTransform)close.transform, 430, gm.bannerHeight + 20);
         gm.xButtonSinkBathtub = close;
         close.gameObject.SetActive(false);
 
