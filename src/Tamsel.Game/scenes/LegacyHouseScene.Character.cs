@@ -119,7 +119,7 @@ public static partial class LegacyHouseScene
     {
         var figure = new GameObject("TamselInBed" + t, theme);
         var sleeper = new GameObject("Sleeper", figure.transform);
-        sleeper.transform.localPosition = new Vector3(0f, -0.85f, 0f);
+        sleeper.transform.localPosition = new Vector3(0f, -0.55f, 0f);
         sleeper.transform.localScale = new Vector3(0.72f, 0.72f, 1f);
         Sprite(sleeper.transform, "Head", Vector3.Zero, TamselFaceArt.HeadBase, "Foreground", 3);
         var hair = new GameObject("Hair", sleeper.transform);

@@ -38,7 +38,7 @@ public static partial class LegacyHouseScene
         ];
         foreach (var (name, icon, act) in tabDefs)
         {
-            var b = UiBuilder.Button(tabs, name, new Vector2(0, 330 - manage.categoryButtons.Count * 210), new Vector2(170, 170), Color.white);
+            var b = UiBuilder.Button(tabs, name, new Vector2(0, 230 - manage.categoryButtons.Count * 200), new Vector2(170, 170), Color.white);
             ((Image)b.targetGraphic!).cornerRadius = 85;
             b.pressScale = 0.9f;
             UiBuilder.Image(b.transform, "Icon", Vector2.Zero, new Vector2(130, 130), Color.white, icon).raycastTarget = false;

@@ -59,9 +59,9 @@ public static partial class LegacyHouseScene
         cam.orthographicSize = CameraSize;
         cam.backgroundColor = Palette.Cream;
         var zoomIn = new AnimationClip("ZoomCameraAnim", 0.5f).Add(Track.Float("", (o, v) => Cam(o).orthographicSize = v, o => Cam(o).orthographicSize, [(0f, CameraSize), (0.5f, 3.4f)]),
-            Track.Float("", (o, v) => o.transform.localPosition = new Vector3(0, v, -10), [(0f, 0f), (0.5f, 1.6f)]));
+            Track.Float("", (o, v) => o.transform.localPosition = new Vector3(0, v, -10), [(0f, 0f), (0.5f, -1.6f)]));
         var zoomOut = new AnimationClip("ReverseZoomAnim", 0.5f).Add(Track.Float("", (o, v) => Cam(o).orthographicSize = v, o => Cam(o).orthographicSize, [(0f, 3.4f), (0.5f, CameraSize)]),
-            Track.Float("", (o, v) => o.transform.localPosition = new Vector3(0, v, -10), [(0f, 1.6f), (0.5f, 0f)]));
+            Track.Float("", (o, v) => o.transform.localPosition = new Vector3(0, v, -10), [(0f, -1.6f), (0.5f, 0f)]));
         // The white fades of the bathroom: at their brightest they switch the close-up on or off.
         var flash = Sprite(go.transform, "Flash", new Vector3(0, 0, 10), RoomArt.Get(RoomArt.Shared, 0, "NightShade"), "Foreground", 900);
         flash.drawMode = SpriteDrawMode.Sliced;
