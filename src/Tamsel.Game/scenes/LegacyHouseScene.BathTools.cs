@@ -154,6 +154,8 @@ public static partial class LegacyHouseScene
         shampoo.gameObject.AddComponent<CircleCollider2D>().radius = 0.6f;
         Sprite(shampoo.transform, "Bottle", Vector3.Zero, LegacyBathArt.Bottle, Tools, 25);
         var shampooArea = Area(shampoo.transform, "BottleTip", new Vector3(0, 0.6f, 0), new Vector2(0.4f, 0.4f));
+        // The bottle waits in the bath view from the start; the later tools come out one by one.
+        shampoo.gameObject.SetActive(true);
 
         var lather = Tool(view, "LatherHands", new Vector3(2.2f, -2.6f, 0), DragObjects.Steps.OnHandsForShampoo, gm, new Vector2(1.6f, 1.1f));
         var mitts = new GameObject("Mitts", lather.transform);
