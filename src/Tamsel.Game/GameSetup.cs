@@ -37,6 +37,8 @@ public static class GameSetup
         scenes.Register(UnderWaterScene.Name, UnderWaterScene.BuildIndex, true, UnderWaterScene.Build);
         scenes.Register(PetParkScene.Name, PetParkScene.BuildIndex, true, PetParkScene.Build);
         scenes.Register(PetSalonScene.Name, PetSalonScene.BuildIndex, true, PetSalonScene.Build);
+        // The older house, with its own save and rules.
+        scenes.Register(LegacyHouseScene.Name, LegacyHouseScene.BuildIndex, false, LegacyHouseScene.Build);
         // A debug view of one room and theme, for looking at the room art.
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.
