@@ -79,7 +79,7 @@ public static class CrossPromotionBuilder
         var close = UiBuilder.Button(card.transform, "CloseMoreGames", new Vector2(CardW / 2 - 80, CardH / 2 - 80), new Vector2(120, 120), Palette.Coral, "X", owner.Close, fontSize: 64);
         ((Image)close.targetGraphic!).cornerRadius = 60;
 
-        owner.gate = ParentalGateBuilder.Build(dim.transform);
+        owner.gate = ParentalGateBuilder.Build(dim.transform, owner.Close);
         return holder.gameObject;
     }
 
@@ -91,8 +91,9 @@ public static class CrossPromotionBuilder
 
     /// <summary>
     /// The one-time popup: the first promoted game's picture on a card, shown when the scene starts
-    /// (the caller hides it when it has been seen). The first tap on the picture puts the parental
-    /// gate in front; once the gate is passed, a tap opens the game's link. "ClosePopup" hides it.
+    /// (the caller hides it when it has been seen). A tap on the picture puts the parental gate in
+    /// front, and the game's link opens once a grown-up answered; the gate's close button or
+    /// "ClosePopup" take the child back without opening anything.
     /// </summary>
     public static LoadAndOpenOneTimeXMLAd BuildOneTimePopup(Transform parent)
     {
@@ -107,20 +108,15 @@ public static class CrossPromotionBuilder
         var popup = dim.gameObject.AddComponent<LoadAndOpenOneTimeXMLAd>();
         var card = UiBuilder.Image(dim.transform, "Card", Vector2.Zero, new Vector2(960, 1200), Palette.Cream);
         card.cornerRadius = 70;
-        ForParents? gate = null;
-        bool passed = false;
-        var picture = UiBuilder.Button(card.transform, "InterstitialGame", new Vector2(0, -40), new Vector2(860, 1040), Palette.Sky, onClick: () =>
-        {
-            if (passed) { popup.OpenOneTimeXMLAd(); return; }
-            passed = true;
-            gate!.gameObject.SetActive(true);
-        });
+        GatedLink? gate = null;
+        var picture = UiBuilder.Button(card.transform, "InterstitialGame", new Vector2(0, -40), new Vector2(860, 1040), Palette.Sky,
+            onClick: () => gate!.Ask(popup.OpenOneTimeXMLAd));
         ((Image)picture.targetGraphic!).preserveAspect = true;
         popup.interstitialGame = picture.gameObject;
         var close = UiBuilder.Button(card.transform, "ClosePopup", new Vector2(400, 520), new Vector2(110, 110), Palette.Coral, "X",
             () => dim.gameObject.SetActive(false), fontSize: 60);
         ((Image)close.targetGraphic!).cornerRadius = 55;
-        gate = ParentalGateBuilder.Build(dim.transform);
+        gate = GatedLink.Build(dim.transform);
         return dim.gameObject;
     }
 }

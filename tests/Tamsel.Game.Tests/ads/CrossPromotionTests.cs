@@ -75,6 +75,7 @@ public class CrossPromotionTests
     public void GridTaps_OpenTheEntryLink_OrTheDeveloperPageWhenThereIsNone()
     {
         using var h = new HeadlessHost(nameof(GridTaps_OpenTheEntryLink_OrTheDeveloperPageWhenThereIsNone));
+        OutboundLinks.Allow("store.test");
         var opener = new GameObject("Opener").AddComponent<OpenXMLGames>();
         opener.OpenPersonalAdGame(0);
         Assert.Equal(OpenXMLGames.DeveloperPage, OpenedUrls[^1]);
@@ -93,13 +94,13 @@ public class CrossPromotionTests
         int before = OpenedUrls.Count;
         opener.OpenPersonalAdGame(0);
         Assert.Equal(before, OpenedUrls.Count);
-        Assert.True(Log.Contains("only https links are opened"));
+        Assert.True(Log.Contains("only https addresses are opened"));
     }
 
     [Fact]
-    public void Promotion_ShowsEntryZeroAndItsTapOpensTheLastEntry_AndNothingWithoutAList()
+    public void Promotion_ShowsEntryZeroAndItsTapOpensThatSameGame_AndNothingWithoutAList()
     {
-        using var h = new HeadlessHost(nameof(Promotion_ShowsEntryZeroAndItsTapOpensTheLastEntry_AndNothingWithoutAList));
+        using var h = new HeadlessHost(nameof(Promotion_ShowsEntryZeroAndItsTapOpensThatSameGame_AndNothingWithoutAList));
         var (kit, panel, loader) = Setup(h, games: 3, promotions: 3);
         loader.LoadingInterstitial();
         Settle(h, kit, 1);
@@ -107,7 +108,7 @@ public class CrossPromotionTests
         Assert.Equal(new[] { "https://img.test/portrait0.png" }, kit.pictures);
         Assert.NotNull(panel.promotion!.GetComponent<Image>()!.sprite);
         panel.promotion.GetComponent<OpenInterstitialGamesData>()!.OpenInterstitialGame();
-        Assert.Equal("https://store.test/game2", OpenedUrls[^1]);
+        Assert.Equal("https://store.test/game0", OpenedUrls[^1]);
 
         int opened = OpenedUrls.Count;
         foreach (var list in new[] { null, Array.Empty<MoreGamesXML.MoreGamesData>() })
