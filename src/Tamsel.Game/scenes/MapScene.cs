@@ -65,11 +65,17 @@ public static class MapScene
         {
             var place = MinigameMap.Places[i];
             var (badge, icon, iconSize) = Look(place.analytics);
-            PlaceButton(buttons, "Map_" + place.scene, PlacePositions[i], ButtonSize, badge, icon, place.label, bob, () =>
+            var button = PlaceButton(buttons, "Map_" + place.scene, PlacePositions[i], ButtonSize, badge, icon, place.label, bob, () =>
             {
                 map.TrackMinigamesAnalytics(place.analytics);
                 map.LoadScene(place.scene);
             }, iconSize);
+            var extras = place.analytics switch { 1 => MapArt.SalonExtras, 4 => MapArt.ParkExtras, _ => null };
+            if (extras is not null)
+            {
+                var over = UiBuilder.Image(button.transform.Find("Bob/Badge")!, "Extras", Vector2.Zero, new Vector2(ButtonSize, ButtonSize), Color.white, extras);
+                over.raycastTarget = false;
+            }
         }
 
         map.comingSoon = ComingSoonCard.Build(root);
@@ -130,6 +136,6 @@ public static class MapScene
         5 => (MapArt.Badge(Palette.Sky), UnderWaterArt.Pufferfish, 0.66f),
         6 => (PizzaUiArt.PizzaButton, null, 0f),
         7 => (MapArt.Badge(Palette.Sun), WhackArt.Mole(WhackArt.Kind.Plain), 0.66f),
-        _ => (MapArt.Badge(Palette.Lilac), PopItArt.Bubble(Palette.Pink), 0.55f),
+        _ => (MapArt.Badge(Palette.Lilac), MapArt.PopItIcon, 0.62f),
     };
 }

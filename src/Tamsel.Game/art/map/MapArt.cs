@@ -74,7 +74,7 @@ public static class MapArt
         p.OutlinedRoundedRect(R(-330, 10), V(40, 30), 8, Palette.Wood, 4);
 
         // Round trees and flowers in the spaces between the places.
-        foreach (var (x, y) in new[] { (380f, 520f), (-420f, 500f), (420f, 170f), (-440f, 230f), (-430f, -90f), (430f, -130f),
+        foreach (var (x, y) in new[] { (380f, 520f), (-470f, 470f), (420f, 170f), (-440f, 230f), (-430f, -90f), (430f, -130f),
                                        (-420f, -420f), (420f, -470f), (0f, -780f), (-60f, 560f), (60f, -60f), (-60f, -440f) })
             Tree(p, R(x, y));
         var flowers = new Random(11);
@@ -119,6 +119,48 @@ public static class MapArt
         p.OutlinedBlob(c, new Vector2(S / 2f - 18), colour, 9);
         p.Ring(c, S / 2f - 40, S / 2f - 32, Palette.White.WithAlpha(0.35f));
         p.Ellipse(c + V(-44, -52), V(20, 12), Palette.White.WithAlpha(0.55f));
+    });
+
+    /// <summary>The pop-it's picture: a rounded toy with three rows of bubbles in rainbow colours.</summary>
+    public static Sprite PopItIcon => Cached("popit", 160, 160, p =>
+    {
+        p.SoftShadow(V(80, 150), V(60, 8));
+        p.OutlinedRoundedRect(V(12, 12), V(136, 132), 40, Palette.Bubblegum, 7);
+        Color[] rows = { Palette.Coral, Palette.Sun, Palette.Mint };
+        for (int r = 0; r < 3; r++)
+            for (int c = 0; c < 3; c++)
+            {
+                var at = V(44 + c * 36, 46 + r * 34);
+                p.Circle(at, 15, Palette.Shade(rows[r], 0.25f));
+                p.Circle(at + V(0, -2), 13, rows[r]);
+                p.Circle(at + V(-5, -7), 4, Palette.White.WithAlpha(0.7f));
+            }
+    });
+
+    /// <summary>Laid over the salon's puppy: a bow on its head and soap bubbles around it.</summary>
+    public static Sprite SalonExtras => Cached("salon.extras", BadgeSize, BadgeSize, p =>
+    {
+        var bow = V(150, 62);
+        Span<Vector2> left = [bow, bow + V(-30, -18), bow + V(-30, 18)];
+        Span<Vector2> right = [bow, bow + V(30, -18), bow + V(30, 18)];
+        p.OutlinedPolygon(left, Palette.Berry, 5);
+        p.OutlinedPolygon(right, Palette.Berry, 5);
+        p.OutlinedBlob(bow, V(10, 10), Palette.Pink, 5);
+        foreach (var (x, y, r) in new[] { (52f, 150f, 14f), (170f, 150f, 10f), (62f, 66f, 9f) })
+        {
+            p.Circle(V(x, y), r + 3, Palette.Outline.WithAlpha(0.5f));
+            p.Circle(V(x, y), r, Palette.White.WithAlpha(0.85f));
+            p.Circle(V(x - r * 0.35f, y - r * 0.35f), r * 0.3f, Palette.White);
+        }
+    });
+
+    /// <summary>Laid over the park's puppy: a tennis ball to run after.</summary>
+    public static Sprite ParkExtras => Cached("park.extras", BadgeSize, BadgeSize, p =>
+    {
+        var ball = V(160, 150);
+        p.OutlinedBlob(ball, V(24, 24), Color.Hex("#D7F25A"), 5);
+        p.Curve([ball + V(-18, -12), ball + V(0, -4), ball + V(18, -12)], 4, Palette.White);
+        p.Curve([ball + V(-18, 12), ball + V(0, 4), ball + V(18, 12)], 4, Palette.White);
     });
 
     /// <summary>The name tag under a badge: a cream pill with an outline.</summary>
