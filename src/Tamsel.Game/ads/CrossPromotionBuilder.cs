@@ -76,8 +76,9 @@ public static class CrossPromotionBuilder
         loader.interstitial = promotion.gameObject;
         owner.promotion = promotion.gameObject;
 
-        var close = UiBuilder.Button(card.transform, "CloseMoreGames", new Vector2(CardW / 2 - 80, CardH / 2 - 80), new Vector2(120, 120), Palette.Coral, "X", owner.Close, fontSize: 64);
-        ((Image)close.targetGraphic!).cornerRadius = 60;
+        var close = UiBuilder.Button(card.transform, "CloseMoreGames", new Vector2(CardW / 2 - 80, CardH / 2 - 80), new Vector2(150, 150), Color.white,
+            onClick: owner.Close, sprite: HouseUiArt.CloseButton);
+        ((Image)close.targetGraphic!).cornerRadius = 0;
 
         owner.gate = ParentalGateBuilder.Build(dim.transform, owner.Close);
         return holder.gameObject;
@@ -113,9 +114,9 @@ public static class CrossPromotionBuilder
             onClick: () => gate!.Ask(popup.OpenOneTimeXMLAd));
         ((Image)picture.targetGraphic!).preserveAspect = true;
         popup.interstitialGame = picture.gameObject;
-        var close = UiBuilder.Button(card.transform, "ClosePopup", new Vector2(400, 520), new Vector2(110, 110), Palette.Coral, "X",
-            () => dim.gameObject.SetActive(false), fontSize: 60);
-        ((Image)close.targetGraphic!).cornerRadius = 55;
+        var close = UiBuilder.Button(card.transform, "ClosePopup", new Vector2(410, 530), new Vector2(150, 150), Color.white,
+            onClick: () => dim.gameObject.SetActive(false), sprite: HouseUiArt.CloseButton);
+        ((Image)close.targetGraphic!).cornerRadius = 0;
         gate = GatedLink.Build(dim.transform);
         return dim.gameObject;
     }

@@ -29,9 +29,10 @@ public partial class HouseManager
 
     /// <summary>
     /// Called when the living room's minigames button is pressed while the character is awake: opens the
-    /// phone on its minigames page. A house without a phone leaves it unset and the button opens the map.
+    /// phone on its minigames page (the phone's builder sets it). A house without a phone leaves it unset
+    /// and the button opens the map, which leads to every minigame as well.
     /// </summary>
-    public static Action? openMinigamesPage;
+    public Action? openMinigamesPage;
 
     /// <summary>Gated launch of scene <paramref name="map"/> (the button's scene name).</summary>
     public void OnPlayMinigamesButtonClciked(string map)
