@@ -45,9 +45,10 @@ public class OneTimePromotionTests
         using var h = Host(nameof(OnceTheFeedIsIn_ThePopupOpensOnceInARun_AndItsGameOpensOnlyBehindTheGate), Feed());
         var house = HouseKit.Load(h, HouseKit.Record(), FeedHouse);
         var popup = Popup(house);
-        Assert.True(FeedKit.FramesUntil(h, () => popup.activeSelf));
         var picture = popup.GetComponent<LoadAndOpenOneTimeXMLAd>()!.interstitialGame!.GetComponent<Image>()!;
-        Assert.True(FeedKit.FramesUntil(h, () => picture.sprite is not null));
+        var placeholder = picture.sprite;
+        Assert.True(FeedKit.FramesUntil(h, () => popup.activeSelf));
+        Assert.True(FeedKit.FramesUntil(h, () => picture.sprite != placeholder));
         h.RunSeconds(3f);
 
         h.Tap("InterstitialGame");
