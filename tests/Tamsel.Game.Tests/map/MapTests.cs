@@ -109,6 +109,29 @@ public class MapTests
         Assert.False(map.comingSoon.isShowing);
     }
 
+    [Fact]
+    public void ABannerLandingInTheMapsFirstSecond_IsTakenAwayByTheSecondHide_ALaterOneStays()
+    {
+        using var h = HouseKit.Host(nameof(ABannerLandingInTheMapsFirstSecond_IsTakenAwayByTheSecondHide_ALaterOneStays));
+        Tamsel.Engine.AdsStandIn.Instance.Mode = AdsMode.Always;
+        var ads = new GameObject("AdsManager").AddComponent<Tamsel.Ads.AdsManager>();
+        h.Frame();
+        SaveKit.StoreRecord(HouseKit.Record());
+        // Asked for 4.5 s before the map starts: it lands half a second into the map.
+        ads.ShowBanner();
+        h.RunSeconds(4.5f);
+        h.LoadScene(MinigameMap.SceneName);
+        h.RunSeconds(0.7f);
+        Assert.NotNull(ads.bannerView);
+        h.RunSeconds(0.5f);
+        Assert.Null(ads.bannerView);
+
+        // Asked for now, it lands long after the map's second hide and stays.
+        ads.ShowBanner();
+        h.RunSeconds(5.5f);
+        Assert.NotNull(ads.bannerView);
+    }
+
     [Theory]
     [InlineData(9)]
     [InlineData(-1)]
