@@ -27,6 +27,7 @@ public static class GameSetup
         foreach (var (layer, name) in PhysicsLayerNames) LayerMask.SetLayerName(layer, name);
         scenes.Register(TitleScene.Name, TitleScene.BuildIndex, false, TitleScene.Build);
         scenes.Register(HouseScene.Name, HouseScene.BuildIndex, false, HouseScene.Build);
+        scenes.Register(MapScene.Name, MapScene.BuildIndex, false, MapScene.Build);
         scenes.Register(SwipeBasketballScene.Name, SwipeBasketballScene.BuildIndex, false, SwipeBasketballScene.Build);
         scenes.Register(PopItScene.Name, PopItScene.BuildIndex, false, PopItScene.Build);
         scenes.Register(WhackAMoleScene.Name, WhackAMoleScene.BuildIndex, false, WhackAMoleScene.Build);

@@ -9,7 +9,7 @@ namespace Tamsel.Ads;
 /// for scripts and tests: "MoreGamesPanel" (the panel), "Grid" with "Pages" ("Page0": slots "Game0" to
 /// "Game2"; "Page1": "Game3" to "Game10"), "ArrowLeft", "ArrowRight", "Promotion" (its picture is the
 /// tap target), "CloseMoreGames", and the gate "ForParents" in front. Until a picture arrives a slot
-/// shows a bright rounded tile, so a machine without a network shows a calm, empty panel.
+/// shows a bright play tile, so a machine without a network still shows a friendly panel.
 /// </summary>
 public static class CrossPromotionBuilder
 {
@@ -60,8 +60,9 @@ public static class CrossPromotionBuilder
             // Page 0: three big tiles one above the other; the next page: eight small ones in two columns.
             if (i < 3) { pos = new Vector2(0, 360 - i * 360); size = new Vector2(760, 330); }
             else { int k = i - 3; pos = new Vector2(-215 + (k % 2) * 430, 405 - (k / 2) * 270); size = new Vector2(400, 250); }
-            var slot = UiBuilder.Button(i < 3 ? page0 : page1, "Game" + i, pos, size, Palette.Bright[i % Palette.Bright.Length],
-                onClick: () => opener.OpenPersonalAdGame(index));
+            var slot = UiBuilder.Button(i < 3 ? page0 : page1, "Game" + i, pos, size, Color.white,
+                onClick: () => opener.OpenPersonalAdGame(index), sprite: PromoTileArt.Tile((int)size.X, (int)size.Y, Palette.Bright[i % Palette.Bright.Length]));
+            ((Image)slot.targetGraphic!).cornerRadius = 0;
             ((Image)slot.targetGraphic!).preserveAspect = true;
             loader.games.Add(slot.gameObject);
         }
@@ -69,17 +70,20 @@ public static class CrossPromotionBuilder
         Arrow(grid, "ArrowLeft", new Vector2(-200, -CardH / 2 + 120), "<", () => navigation.ChangePages(-1));
         Arrow(grid, "ArrowRight", new Vector2(200, -CardH / 2 + 120), ">", () => navigation.ChangePages(1));
 
-        var promotion = UiBuilder.Button(card.transform, "Promotion", Vector2.Zero, new Vector2(CardW - 120, CardH - 120), Palette.Sky);
+        var promotion = UiBuilder.Button(card.transform, "Promotion", Vector2.Zero, new Vector2(CardW - 120, CardH - 120), Color.white,
+            sprite: PromoTileArt.Tile((int)CardW - 120, (int)CardH - 120, Palette.Sky));
+        ((Image)promotion.targetGraphic!).cornerRadius = 0;
         var promoOpener = promotion.gameObject.AddComponent<OpenInterstitialGamesData>();
         promotion.onClick.AddPersistentListener(promoOpener.OpenInterstitialGame);
         ((Image)promotion.targetGraphic!).preserveAspect = true;
         loader.interstitial = promotion.gameObject;
         owner.promotion = promotion.gameObject;
 
-        var close = UiBuilder.Button(card.transform, "CloseMoreGames", new Vector2(CardW / 2 - 80, CardH / 2 - 80), new Vector2(120, 120), Palette.Coral, "X", owner.Close, fontSize: 64);
-        ((Image)close.targetGraphic!).cornerRadius = 60;
+        var close = UiBuilder.Button(card.transform, "CloseMoreGames", new Vector2(CardW / 2 - 80, CardH / 2 - 80), new Vector2(150, 150), Color.white,
+            onClick: owner.Close, sprite: HouseUiArt.CloseButton);
+        ((Image)close.targetGraphic!).cornerRadius = 0;
 
-        owner.gate = ParentalGateBuilder.Build(dim.transform);
+        owner.gate = ParentalGateBuilder.Build(dim.transform, owner.Close);
         return holder.gameObject;
     }
 
@@ -91,8 +95,9 @@ public static class CrossPromotionBuilder
 
     /// <summary>
     /// The one-time popup: the first promoted game's picture on a card, shown when the scene starts
-    /// (the caller hides it when it has been seen). The first tap on the picture puts the parental
-    /// gate in front; once the gate is passed, a tap opens the game's link. "ClosePopup" hides it.
+    /// (the caller hides it when it has been seen). A tap on the picture puts the parental gate in
+    /// front, and the game's link opens once a grown-up answered; the gate's close button or
+    /// "ClosePopup" take the child back without opening anything.
     /// </summary>
     public static LoadAndOpenOneTimeXMLAd BuildOneTimePopup(Transform parent)
     {
@@ -107,20 +112,16 @@ public static class CrossPromotionBuilder
         var popup = dim.gameObject.AddComponent<LoadAndOpenOneTimeXMLAd>();
         var card = UiBuilder.Image(dim.transform, "Card", Vector2.Zero, new Vector2(960, 1200), Palette.Cream);
         card.cornerRadius = 70;
-        ForParents? gate = null;
-        bool passed = false;
-        var picture = UiBuilder.Button(card.transform, "InterstitialGame", new Vector2(0, -40), new Vector2(860, 1040), Palette.Sky, onClick: () =>
-        {
-            if (passed) { popup.OpenOneTimeXMLAd(); return; }
-            passed = true;
-            gate!.gameObject.SetActive(true);
-        });
+        GatedLink? gate = null;
+        var picture = UiBuilder.Button(card.transform, "InterstitialGame", new Vector2(0, -40), new Vector2(860, 1040), Color.white,
+            onClick: () => gate!.Ask(popup.OpenOneTimeXMLAd), sprite: PromoTileArt.Tile(860, 1040, Palette.Sky));
+        ((Image)picture.targetGraphic!).cornerRadius = 0;
         ((Image)picture.targetGraphic!).preserveAspect = true;
         popup.interstitialGame = picture.gameObject;
-        var close = UiBuilder.Button(card.transform, "ClosePopup", new Vector2(400, 520), new Vector2(110, 110), Palette.Coral, "X",
-            () => dim.gameObject.SetActive(false), fontSize: 60);
-        ((Image)close.targetGraphic!).cornerRadius = 55;
-        gate = ParentalGateBuilder.Build(dim.transform);
+        var close = UiBuilder.Button(card.transform, "ClosePopup", new Vector2(410, 530), new Vector2(150, 150), Color.white,
+            onClick: () => dim.gameObject.SetActive(false), sprite: HouseUiArt.CloseButton);
+        ((Image)close.targetGraphic!).cornerRadius = 0;
+        gate = GatedLink.Build(dim.transform);
         return dim.gameObject;
     }
 }

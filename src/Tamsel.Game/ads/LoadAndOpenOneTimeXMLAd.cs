@@ -31,6 +31,6 @@ public class LoadAndOpenOneTimeXMLAd : Component
         var list = MoreGamesXML.interstitialGameData;
         if (list is null || list.Length == 0) return;
         var link = list[0].linkURL;
-        if (!string.IsNullOrEmpty(link)) Application.OpenURL(link);
+        if (!string.IsNullOrEmpty(link)) OutboundLinks.Open(link);
     }
 }

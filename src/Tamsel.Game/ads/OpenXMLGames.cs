@@ -2,7 +2,7 @@ using Tamsel.Engine;
 
 namespace Tamsel.Ads;
 
-/// <summary>Tap targets of the grid. Links leave the game only through <see cref="Application.OpenURL"/>, which opens https links alone.</summary>
+/// <summary>Tap targets of the grid. Links leave the game only through <see cref="OutboundLinks.Open"/>.</summary>
 public class OpenXMLGames : Component
 {
     /// <summary>Where a tap goes when its entry has no link: the maker's page in the Android app store.</summary>
@@ -13,7 +13,7 @@ public class OpenXMLGames : Component
     {
         var list = MoreGamesXML.moreGamesData;
         if (list is not null && index >= 0 && index < list.Length && !string.IsNullOrEmpty(list[index].linkURL))
-            Application.OpenURL(list[index].linkURL!);
-        else Application.OpenURL(DeveloperPage);
+            OutboundLinks.Open(list[index].linkURL);
+        else OutboundLinks.Open(DeveloperPage);
     }
 }

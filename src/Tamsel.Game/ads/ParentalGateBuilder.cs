@@ -22,15 +22,19 @@ public static class ParentalGateBuilder
     /// <summary>The questions, read once per process (the file is embedded and never changes).</summary>
     public static ParentalGateContent Questions => _questions ??= ContentLoader.Load<ParentalGateContent>(ParentalGateContent.File);
 
-    /// <summary>Creates the hidden gate under <paramref name="parent"/>, filling it; its components wake when it is complete.</summary>
-    public static ForParents Build(Transform parent)
+    /// <summary>
+    /// Creates the hidden gate under <paramref name="parent"/>, filling it; its components wake when it is
+    /// complete. With <paramref name="onClose"/> the card has a close button ("CloseGate") that runs it,
+    /// so a child who cannot answer can always go back.
+    /// </summary>
+    public static ForParents Build(Transform parent, Action? onClose = null)
     {
-        var go = new Prefab("ForParents", p => BuildTree(p!)).Instantiate(parent);
+        var go = new Prefab("ForParents", p => BuildTree(p!, onClose)).Instantiate(parent);
         go.SetActive(false);
         return go.GetComponent<ForParents>()!;
     }
 
-    private static GameObject BuildTree(Transform parent)
+    private static GameObject BuildTree(Transform parent, Action? onClose)
     {
         var dim = UiBuilder.Image(parent, "ForParents", Vector2.Zero, Vector2.Zero, Palette.Outline.WithAlpha(0.7f));
         UiBuilder.Fill(dim.rectTransform);
@@ -65,6 +69,12 @@ public static class ParentalGateBuilder
         var delete = UiBuilder.Button(card.transform, "Delete", new Vector2(-170, -340), new Vector2(280, 110), Palette.Peach, "Delete", gate.OnDeleteButtonClicked, fontSize: 50);
         gate.deleteButton = delete.gameObject.AddComponent<CanvasGroup>();
         UiBuilder.Button(card.transform, "Submit", new Vector2(170, -340), new Vector2(280, 110), Palette.Grass, "OK", gate.OnSubmitButtonClicked, fontSize: 60);
+        if (onClose is not null)
+        {
+            var close = UiBuilder.Button(card.transform, "CloseGate", new Vector2(CardW / 2 - 40, CardH / 2 - 20), new Vector2(140, 140), Color.white,
+                onClick: onClose, sprite: HouseUiArt.CloseButton);
+            ((Image)close.targetGraphic!).cornerRadius = 0;
+        }
         return dim.gameObject;
     }
 }

@@ -17,5 +17,6 @@ public static class ContentCatalog
         [Tamsel.Progression.LevelsContent.File] = () => ContentLoader.Load<Tamsel.Progression.LevelsContent>(Tamsel.Progression.LevelsContent.File),
         [Tamsel.Minigames.Pizza.PizzaContent.File] = () => ContentLoader.Load<Tamsel.Minigames.Pizza.PizzaContent>(Tamsel.Minigames.Pizza.PizzaContent.File),
         [Tamsel.Ads.ParentalGateContent.File] = () => ContentLoader.Load<Tamsel.Ads.ParentalGateContent>(Tamsel.Ads.ParentalGateContent.File),
+        [Tamsel.Ads.LinksContent.File] = () => ContentLoader.Load<Tamsel.Ads.LinksContent>(Tamsel.Ads.LinksContent.File),
     };
 }

@@ -286,10 +286,11 @@ public partial class HouseManager
     /// <see cref="changeRoomAfterSec"/> the rooms swap: <paramref name="beforeSwitch"/> runs while the old
     /// room is still the active one (so leaving the kitchen can still see it was the kitchen), then the
     /// old room hides, the target shows and is entered, <paramref name="afterEnter"/> runs and the eyes
-    /// open again <see cref="changeRoomAfterSec"/> + 0.15 s later. Each press schedules its own steps.
+    /// open again <see cref="changeRoomAfterSec"/> + 0.15 s later. A press while a change is under way does nothing.
     /// </summary>
     private void ChangeRoom(int target, Action? beforeSwitch, Action? afterEnter, bool reopenEyes)
     {
+        if (RoomChangeBusy()) return;
         PaintAhead(target);
         if (transitionRooms != null) transitionRooms.Play(TransitionRoomsState, 0, 0f);
         ExecuteMethodAfterSec(0.03f, () => Character?.OpenCloseJustEyes(true));

@@ -45,6 +45,7 @@ public static partial class HouseScene
 
         BuildNeedsPopup(root, house);
         BuildNoInternet(root, house);
+        BuildLaunch(root, house, settings.transform);
         Tamsel.Progression.ProgressionHud.Build(root, house);
     }
 
@@ -162,7 +163,7 @@ public static partial class HouseScene
         house.BathButton = RoundButton(bathroom, "BathButton", new Vector2(330, ContextY), 210, HouseUiArt.BathButton, null).gameObject;
 
         var kitchen = UiBuilder.Stretch(contexts, "KitchenContext");
-        RoundButton(kitchen, "PizzaButton", new Vector2(370, ContextY), 210, Tamsel.Art.PizzaUiArt.PizzaButton, () => Tamsel.Minigames.Pizza.PizzaLaunch.FromHouse(house, house.transition));
+        RoundButton(kitchen, "PizzaButton", new Vector2(370, ContextY), 210, Tamsel.Art.PizzaUiArt.PizzaButton, () => house.OnPlayMinigamesButtonClciked("PizzaGameScene"));
 
         var living = UiBuilder.Stretch(contexts, "LivingContext");
         RoundButton(living, "TerraceButton", new Vector2(380, ContextY), 200, HouseUiArt.TerraceButton, house.OnTeraceButtonClicked);
@@ -170,7 +171,7 @@ public static partial class HouseScene
         var terrace = UiBuilder.Stretch(contexts, "TerraceContext");
         RoundButton(terrace, "BackToLivingButton", new Vector2(-390, ContextY), 170, HouseUiArt.BackButton, house.OnLivingTeraceButtonClicked);
         house.basketMinigame = RoundButton(terrace, "basketMinigame", new Vector2(110, ContextY), 210, HouseUiArt.BasketButton, null).gameObject;
-        house.coloringMinigame = RoundButton(terrace, "coloringMinigame", new Vector2(370, ContextY), 210, HouseUiArt.ColoringButton, () => Tamsel.Minigames.Coloring.ColoringLaunch.FromHouse(house)).gameObject;
+        house.coloringMinigame = RoundButton(terrace, "coloringMinigame", new Vector2(370, ContextY), 210, HouseUiArt.ColoringButton, () => house.OnPlayMinigamesButtonClciked("MainScene")).gameObject;
 
         for (int i = 0; i < contexts.childCount; i++) contexts.GetChild(i).gameObject.SetActive(false);
     }

@@ -75,6 +75,7 @@ public class CrossPromotionTests
     public void GridTaps_OpenTheEntryLink_OrTheDeveloperPageWhenThereIsNone()
     {
         using var h = new HeadlessHost(nameof(GridTaps_OpenTheEntryLink_OrTheDeveloperPageWhenThereIsNone));
+        OutboundLinks.Allow("store.test");
         var opener = new GameObject("Opener").AddComponent<OpenXMLGames>();
         opener.OpenPersonalAdGame(0);
         Assert.Equal(OpenXMLGames.DeveloperPage, OpenedUrls[^1]);
@@ -93,21 +94,23 @@ public class CrossPromotionTests
         int before = OpenedUrls.Count;
         opener.OpenPersonalAdGame(0);
         Assert.Equal(before, OpenedUrls.Count);
-        Assert.True(Log.Contains("only https links are opened"));
+        Assert.True(Log.Contains("only https addresses are opened"));
     }
 
     [Fact]
-    public void Promotion_ShowsEntryZeroAndItsTapOpensTheLastEntry_AndNothingWithoutAList()
+    public void Promotion_ShowsEntryZeroAndItsTapOpensThatSameGame_AndNothingWithoutAList()
     {
-        using var h = new HeadlessHost(nameof(Promotion_ShowsEntryZeroAndItsTapOpensTheLastEntry_AndNothingWithoutAList));
+        using var h = new HeadlessHost(nameof(Promotion_ShowsEntryZeroAndItsTapOpensThatSameGame_AndNothingWithoutAList));
         var (kit, panel, loader) = Setup(h, games: 3, promotions: 3);
+        var placeholder = panel.promotion!.GetComponent<Image>()!.sprite;
+        Assert.NotNull(placeholder);
         loader.LoadingInterstitial();
         Settle(h, kit, 1);
         h.Frames(2);
         Assert.Equal(new[] { "https://img.test/portrait0.png" }, kit.pictures);
-        Assert.NotNull(panel.promotion!.GetComponent<Image>()!.sprite);
+        Assert.NotSame(placeholder, panel.promotion.GetComponent<Image>()!.sprite);
         panel.promotion.GetComponent<OpenInterstitialGamesData>()!.OpenInterstitialGame();
-        Assert.Equal("https://store.test/game2", OpenedUrls[^1]);
+        Assert.Equal("https://store.test/game0", OpenedUrls[^1]);
 
         int opened = OpenedUrls.Count;
         foreach (var list in new[] { null, Array.Empty<MoreGamesXML.MoreGamesData>() })
@@ -134,13 +137,16 @@ public class CrossPromotionTests
 
         var unread = CrossPromotionBuilder.BuildOneTimePopup(canvas.transform);
         h.Frames(5);
-        Assert.Null(unread.interstitialGame!.GetComponent<Image>()!.sprite);
+        // Nothing was read, so the popup keeps its play tile.
+        var placeholder = unread.interstitialGame!.GetComponent<Image>()!.sprite;
+        h.Frames(5);
+        Assert.Same(placeholder, unread.interstitialGame.GetComponent<Image>()!.sprite);
         Assert.Empty(kit.fetched);
 
         FeedKit.Read(h, feed);
         var popup = CrossPromotionBuilder.BuildOneTimePopup(canvas.transform);
         Settle(h, kit, 1);
-        Assert.True(FeedKit.FramesUntil(h, () => popup.interstitialGame!.GetComponent<Image>()!.sprite is not null));
+        Assert.True(FeedKit.FramesUntil(h, () => popup.interstitialGame!.GetComponent<Image>()!.sprite != placeholder));
         popup.OpenOneTimeXMLAd();
         Assert.Equal("https://store.test/game0", OpenedUrls[^1]);
     }

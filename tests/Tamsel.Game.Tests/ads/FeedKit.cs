@@ -32,6 +32,7 @@ internal sealed class FeedKit
         var feed = new GameObject("MoreGamesXML").AddComponent<MoreGamesXML>();
         feed.interstitialGamesURL = InterstitialUrl;
         feed.moreGamesURL = GamesUrl;
+        OutboundLinks.Allow("store.test");
         feed.fetch = url =>
         {
             lock (fetched) fetched.Add(url);

@@ -102,6 +102,18 @@ public class ForParentsTests
     }
 
     [Fact]
+    public void WithASingleQuestion_ShowOtherQuestionAsksItOnceAndReturns()
+    {
+        using var h = new HeadlessHost(nameof(WithASingleQuestion_ShowOtherQuestionAsksItOnceAndReturns));
+        var gate = Gate(h, 5);
+        Type(h, "4");
+        gate.ShowOtherQuestion();
+        Assert.Equal(0, gate.questionID);
+        Assert.Equal("Q0", gate.questionText!.text);
+        Assert.Equal("", gate.inputField!.text);
+    }
+
+    [Fact]
     public void QuestionsFile_NeedsTwoQuestionsWithKeypadAnswers()
     {
         var one = new ParentalGateContent { questions = { new() { Question = "1 + 1", Answer = 2 } } };

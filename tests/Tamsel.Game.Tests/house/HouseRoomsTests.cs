@@ -60,6 +60,25 @@ public class HouseRoomsTests
     }
 
     [Fact]
+    public void PressesDuringARoomChange_StartNoSecondChange()
+    {
+        using var h = HouseKit.Host(nameof(PressesDuringARoomChange_StartNoSecondChange));
+        var house = HouseKit.Load(h, Themed());
+        Press(house, 2);
+        h.Frames(2);
+        Press(house, 1);
+        Press(house, 3);
+        h.RunSeconds(0.6f);
+        Assert.Equal(2, house.activeRoom);
+        for (int r = 0; r < 5; r++) Assert.Equal(r == 2, house.Rooms[r].activeSelf);
+
+        // Once the change is done the next press is heard.
+        Press(house, 3);
+        h.RunSeconds(0.3f);
+        Assert.Equal(3, house.activeRoom);
+    }
+
+    [Fact]
     public void TheCharacterStandsAtTheBedroomThemesHeightInEveryRoom()
     {
         using var h = HouseKit.Host(nameof(TheCharacterStandsAtTheBedroomThemesHeightInEveryRoom));

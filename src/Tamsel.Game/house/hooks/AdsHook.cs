@@ -15,6 +15,9 @@ public static class AdsHook
     /// <summary>Asks the manager for the banner (it appears 5 s later); nothing without a manager.</summary>
     public static void ShowBanner() => Live?.ShowBanner();
 
+    /// <summary>Hides the banner and drops one still on its way; nothing without a manager.</summary>
+    public static void HideBanner() => Live?.HideBanner();
+
     /// <summary>Whether an advertisement of that kind is ready to show; false without a manager.</summary>
     public static bool CheckIfHaveAds(bool rewarded) => Live?.CheckIfHaveAds(rewarded) ?? false;
 

@@ -72,7 +72,8 @@ public class OnSpriteClick : UsableFunctions
                 GoToBed(house, save);
             }
         }
-        if (clock)
+        // The clock wakes only a sleeping character: a clock still ringing after the wake-up is just a clock.
+        if (clock && data.isSleeping)
         {
             var bedroomClock = BedroomClock(house);
             if (bedroomClock != null && bedroomClock.GetBool(Ring))
@@ -171,14 +172,17 @@ public class OnSpriteClick : UsableFunctions
         }
     }
 
-    /// <summary>The clock of the bedroom's current theme; null when the theme has none.</summary>
+    /// <summary>
+    /// The clock of the bedroom's current theme; null when the theme has none. The clock stands in the
+    /// bedroom, so its theme is the bedroom's (room 0), whichever room is shown, as the house's alarm reads it.
+    /// </summary>
     private static Animator? BedroomClock(HouseManager house)
     {
         var save = SaveManager.instance;
         if (save == null) return null;
         var skins = save.PlayerDataScript.RoomSkins;
-        if ((uint)house.activeRoom >= (uint)skins.Count) return null;
-        int theme = skins[house.activeRoom].currentSkin;
+        if (skins.Count == 0) return null;
+        int theme = skins[0].currentSkin;
         return (uint)theme < (uint)house.ClockAnimators.Length ? house.ClockAnimators[theme] : null;
     }
 

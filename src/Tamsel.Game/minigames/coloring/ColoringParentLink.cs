@@ -45,6 +45,6 @@ public class ColoringParentLink : Component
         closeButton?.SetActive(false);
         var url = _pending;
         _pending = null;
-        if (url is not null) Application.OpenURL(url);
+        if (url is not null) OutboundLinks.Open(url);
     }
 }

@@ -95,6 +95,30 @@ public class PropTapTests
     }
 
     [Fact]
+    public void TheClockTap_ReadsTheBedroomsTheme_AndWakesOnlyASleepingCharacter()
+    {
+        using var h = HouseKit.Host(nameof(TheClockTap_ReadsTheBedroomsTheme_AndWakesOnlyASleepingCharacter));
+        var house = HouseKit.Load(h, HouseKit.Record(needs: 60f, asleep: true).WithTheme(0, 2).WithTheme(3, 1));
+        Assert.True(h.RunUntil(() => house.canTouch, 10f));
+        var clock = house.ClockAnimators[2];
+        clock.enabled = true;
+        clock.SetBool("Ring", true);
+        // Whatever room the house counts as shown, the clock is the bedroom's.
+        house.activeRoom = 3;
+        Press(h, clock.gameObject);
+        Assert.False(HouseKit.Data.isSleeping);
+        Assert.False(clock.GetBool("Ring"));
+
+        // Awake, a clock that rings (the scene made it) wakes no one and keeps ringing.
+        house.activeRoom = 0;
+        Assert.True(h.RunUntil(() => house.canTouch, 10f));
+        clock.SetBool("Ring", true);
+        Press(h, clock.gameObject);
+        Assert.True(clock.GetBool("Ring"));
+        Assert.False(HouseKit.Data.isSleeping);
+    }
+
+    [Fact]
     public void InDecorationTheBedroomPropsDoNothingButTheToysReact()
     {
         using var h = HouseKit.Host(nameof(InDecorationTheBedroomPropsDoNothingButTheToysReact));
