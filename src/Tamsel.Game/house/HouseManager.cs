@@ -369,7 +369,7 @@ public partial class HouseManager : UsableFunctions
         if (puppy == null || !puppy.activeInHierarchy) return;
         var animator = puppy.GetComponent<Animator>();
         if (animator != null && animator.GetCurrentAnimatorStateInfo(0).IsName("PettingPuppy2_Anim")) return;
-        PuppyHook.Barking(puppy);
+        puppy.GetComponent<PuppyPetAnimEvents>()?.Barking();
     }
 
     /// <summary>

@@ -64,6 +64,7 @@ public static partial class HouseScene
         PrepaintSavedThemes(rooms);
 
         BuildCharacter(house, rooms, world);
+        BuildPuppy(house, world);
         BuildTapEffects(house);
         house.transitionRooms = BuildRoomWipe();
         BuildHud(house);

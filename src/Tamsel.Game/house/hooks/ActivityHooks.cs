@@ -35,10 +35,3 @@ public static class KitchenHook
     /// <summary>Lays the food in stock out on the plate. No plate yet.</summary>
     public static void UpdateFoodPlate() { }
 }
-
-/// <summary>The house's calls into the puppy rig, which is not part of the game yet (the scene has no puppy).</summary>
-public static class PuppyHook
-{
-    /// <summary>Makes the puppy on that object bark. No puppy rig yet.</summary>
-    public static void Barking(GameObject puppy) { }
-}
