@@ -260,7 +260,7 @@ public partial class HouseManager : UsableFunctions
 
         if (data.tutorialComplete)
         {
-            DressupHook.AsignItems();
+            DressupManager?.AsignItems();
             if (Outfits != null)
             {
                 HideChildren(Outfits.transform);

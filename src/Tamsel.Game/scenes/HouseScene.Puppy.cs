@@ -8,7 +8,7 @@ namespace Tamsel.Scenes;
 public static partial class HouseScene
 {
     /// <summary>Where the puppy sits: on the floor to the character's left.</summary>
-    public static readonly Vector3 PuppyHome = new(-2.25f, -3.45f, 0f);
+    public static Vector3 PuppyHome => HouseManager.PuppyHomePosition;
 
     private static void BuildPuppy(HouseManager house, Transform world)
     {

@@ -68,6 +68,10 @@ public static partial class HouseScene
         BuildTapEffects(house);
         house.transitionRooms = BuildRoomWipe();
         BuildHud(house);
+        BuildPuppyFeeding(house.Interface!.transform.parent!, house);
+        BuildDressupPanel(house.Interface!.transform.parent!, house);
+        BuildBuyPopupStandIn(house.Interface!.transform.parent!, house);
+        BuildTutorial(house, house.Interface!.transform.parent!);
         BasketCourtBuilder.Build(house);
     }
 

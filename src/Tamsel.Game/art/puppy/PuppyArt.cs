@@ -15,7 +15,7 @@ public static class PuppyArt
     private const float O = TamselPose.Outline;
     /// <summary>Where the head sits on the body, and the eyes on the head.</summary>
     public static readonly Vector3 HeadAt = new(0f, 1.12f, 0f);
-    public static readonly Vector3 TailAt = new(0.5f, 0.42f, 0f);
+    public static readonly Vector3 TailAt = new(0.42f, 0.3f, 0f);
     private static readonly Vector2 EyeL = new(-0.25f, 0.5f), EyeR = new(0.25f, 0.5f);
     private static readonly Color Dark = Color.Hex("#3B2E4A");
     private static readonly Color Nose = Color.Hex("#4A3A57");

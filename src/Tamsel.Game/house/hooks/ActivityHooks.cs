@@ -2,13 +2,6 @@ using Tamsel.Engine;
 
 namespace Tamsel.House;
 
-/// <summary>The house's calls into the dress-up, which is not part of the game yet.</summary>
-public static class DressupHook
-{
-    /// <summary>Puts the saved look (outfit, eyes, hair) on the character. No dress-up yet: the rig keeps its own look.</summary>
-    public static void AsignItems() { }
-}
-
 /// <summary>
 /// The house's calls into the room decoration, which is not part of the game yet. The return from a
 /// won puzzle race still opens the raced room in its theme; the decoration's own panel and buttons

@@ -14,9 +14,10 @@ namespace Tamsel.House;
 /// </summary>
 public static class PuppyRigBuilder
 {
-    public const string SortingLayer = "Character";
+    /// <summary>The puppy sits in front of the room's furniture, on the kitchen table too.</summary>
+    public const string SortingLayer = "Foreground";
     /// <summary>Sorting order of the tail; the body, head, closed eyes and brows stack above it.</summary>
-    public const int BaseOrder = 70;
+    public const int BaseOrder = 200;
     public static float HeadY => PuppyArt.HeadAt.Y;
 
     public static PuppyPetAnimEvents Build(Transform? parent, Vector3 at)
@@ -80,7 +81,7 @@ public static class PuppyRigBuilder
         foreach (var clip in clips.All)
             if (clip != clips.Idle) states[clip.name] = layer.AddState(clip.name, clip);
 
-        layer.AddAnyStateTransition(idle).When(nameof(PuppyPetAnimEvents.PuppyActions.IdlePose)).canTransitionToSelf = false;
+        layer.AddAnyStateTransition(idle).When(nameof(PuppyPetAnimEvents.PuppyActions.IdlePose)).canTransitionToSelf = true;
         On(layer, states[PuppyClips.BarkingState], PuppyPetAnimEvents.PuppyActions.Barking, true);
         On(layer, states[PuppyClips.SittingState], PuppyPetAnimEvents.PuppyActions.Sitting, false);
         On(layer, states[PuppyClips.PettingState], PuppyPetAnimEvents.PuppyActions.Petting, false);
