@@ -17,6 +17,7 @@ public static class ContentCatalog
         [Tamsel.Progression.LevelsContent.File] = () => ContentLoader.Load<Tamsel.Progression.LevelsContent>(Tamsel.Progression.LevelsContent.File),
         [Tamsel.Minigames.Pizza.PizzaContent.File] = () => ContentLoader.Load<Tamsel.Minigames.Pizza.PizzaContent>(Tamsel.Minigames.Pizza.PizzaContent.File),
         [MainGame.Dressup.Manager.DressupContent.File] = () => ContentLoader.Load<MainGame.Dressup.Manager.DressupContent>(MainGame.Dressup.Manager.DressupContent.File),
+        [MainGame.Decoration.Manager.DecorationContent.File] = () => ContentLoader.Load<MainGame.Decoration.Manager.DecorationContent>(MainGame.Decoration.Manager.DecorationContent.File),
         [Tamsel.Ads.ParentalGateContent.File] = () => ContentLoader.Load<Tamsel.Ads.ParentalGateContent>(Tamsel.Ads.ParentalGateContent.File),
     };
 }

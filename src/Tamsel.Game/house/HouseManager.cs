@@ -278,11 +278,11 @@ public partial class HouseManager : UsableFunctions
         if (ButtonBuy != null)
         {
             ButtonBuy.onClick.RemoveAllListeners();
-            ButtonBuy.onClick.AddListener(DecorationHook.OnBuyButtonClicked);
+            if (DecorationManager != null) ButtonBuy.onClick.AddListener(DecorationManager.OnBuyButtonClicked);
         }
         activeRoom = save.roomPuzzle;
         int theme = save.roomPuzzleSkinPiece;
-        DecorationHook.Open(Rooms, activeRoom, theme);
+        DecorationManager?.Open(Rooms, activeRoom, theme);
 
         SetAll(Rooms, false);
         var room = RoomAt(activeRoom);
@@ -297,7 +297,7 @@ public partial class HouseManager : UsableFunctions
             ShowChild(room.transform, theme, true);
         }
         SetActiveIf(Decoration, true);
-        DecorationHook.EnableActionButtonsLogic();
+        DecorationManager?.EnableActionButtonsLogic();
         Tamsel.SetActive(false);
         SetActiveIf(puppyMainObj, false);
     }

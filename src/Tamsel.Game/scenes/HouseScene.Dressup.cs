@@ -50,13 +50,16 @@ public static partial class HouseScene
         d.closeBtn = close.transform;
 
         // The colour bar: six swatches; hair colour c on button c, eye colour e on button e + 1.
-        var bar = UiBuilder.Rect(panel, "BarColors", new Vector2(0, 470), new Vector2(1000, 170));
+        var barBack = UiBuilder.Image(panel, "BarColors", new Vector2(0, 470), new Vector2(1040, 200), Palette.Cream.WithAlpha(0.92f));
+        barBack.cornerRadius = 100;
+        barBack.raycastTarget = false;
+        var bar = barBack.rectTransform;
         d.BarColors = bar.gameObject;
         d.barShownY = 470;
         for (int i = 0; i < 6; i++)
         {
             int x = i;
-            var b = UiBuilder.Button(bar, "Colour" + i, new Vector2(-400 + i * 160, 0), new Vector2(DressupUiArt.SwatchSize, DressupUiArt.SwatchSize), Color.white.WithAlpha(0f),
+            var b = UiBuilder.Button(bar, "Colour" + i, new Vector2(-415 + i * 166, 0), new Vector2(DressupUiArt.SwatchSize, DressupUiArt.SwatchSize), Color.white.WithAlpha(0f),
                 onClick: () => d.OnColorButtonClicked(x));
             b.pressScale = 0.9f;
             NoTouch(UiBuilder.Image(b.transform, "Shade", Vector2.Zero, new Vector2(DressupUiArt.SwatchSize, DressupUiArt.SwatchSize), Color.white, DressupUiArt.SwatchBack));

@@ -70,6 +70,7 @@ public static partial class HouseScene
         BuildHud(house);
         BuildPuppyFeeding(house.Interface!.transform.parent!, house);
         BuildDressupPanel(house.Interface!.transform.parent!, house);
+        BuildDecoration(house.Interface!.transform.parent!, house);
         BuildBuyPopupStandIn(house.Interface!.transform.parent!, house);
         BuildTutorial(house, house.Interface!.transform.parent!);
         BasketCourtBuilder.Build(house);
