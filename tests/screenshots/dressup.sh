@@ -16,7 +16,7 @@ cat > "$script" <<SCRIPT
 wait 2
 tap LivingButton
 wait 1.5
-tap DressupButton
+tap Dressup
 wait 1
 shot $out/outfits.png
 tap DressupNext

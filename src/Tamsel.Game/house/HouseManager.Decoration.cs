@@ -42,6 +42,7 @@ public partial class HouseManager
         if (TutorialManager.Complete) return;
         var t = TutorialManager.instance;
         SetActiveIf(t?.hintDecoration, false);
+        SetActiveIf(t?.hintPhoneIcon, false);
         SetActiveIf(t?.hintDecorationArrowRight, true);
         // Only the first theme arrow and the first piece lead on.
         LockAllBut(decoration.ArrowsBottom, 0);

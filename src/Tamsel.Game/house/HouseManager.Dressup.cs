@@ -36,6 +36,7 @@ public partial class HouseManager
         dressup.OnEnterDressup();
         if (TutorialManager.Complete) return;
         SetActiveIf(TutorialManager.instance?.hintDressUp, false);
+        SetActiveIf(TutorialManager.instance?.hintPhoneIcon, false);
         foreach (var b in dressup.CategoryButtons) if (b != null) b.interactable = false;
         if (dressup.arrowsUI != null)
             for (int i = 0; i < dressup.arrowsUI.childCount; i++) Lock(dressup.arrowsUI.GetChild(i));

@@ -317,7 +317,7 @@ public partial class HouseManager : UsableFunctions
         }
         DoFadeBedroom(true, true);
         SetActiveIf(InterfaceContext, false);
-        SetActiveIf(TutorialHook.PhoneObj, false);
+        SetActiveIf(TutorialManager.instance?.PhoneObj, false);
     }
 
     private void ShowActiveRoom()

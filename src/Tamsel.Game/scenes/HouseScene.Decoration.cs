@@ -20,7 +20,7 @@ public static partial class HouseScene
         d.SkinPrices = DecorationContent.Load().rooms;
         d.Rooms = house.Rooms;
 
-        var panel = UiBuilder.Stretch(root, "Decoration");
+        var panel = UiBuilder.Stretch(root, "DecorationPanel");
         house.Decoration = panel.gameObject;
 
         var caption = UiBuilder.Image(panel, "DecorationCaption", new Vector2(-70, 640), new Vector2(760, 130), Palette.Cream.WithAlpha(0.95f));
@@ -94,7 +94,7 @@ public static partial class HouseScene
         panel.gameObject.SetActive(false);
 
         // Until the phone's app list opens it, a paint roller button in the living room does.
-        if (house.InterfaceContext != null && house.InterfaceContext.transform.childCount > 2)
-            RoundButton(house.InterfaceContext.transform.GetChild(2), "DecorationButton", new Vector2(90, ContextY), 200, DecorationArt.Button, house.OpenDecorationPanel);
+        var apps = LivingApps(house);
+        if (apps != null) RoundButton(apps, "Decoration", new Vector2(90, ContextY), 200, DecorationArt.Button, house.OpenDecorationPanel);
     }
 }

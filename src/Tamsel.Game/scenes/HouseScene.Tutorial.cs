@@ -54,19 +54,24 @@ public static partial class HouseScene
             t.UITeraceRoom = c.childCount > 3 ? c.GetChild(3).gameObject : null;
         }
 
+        // The tutorial's own clock and curtains are the default bedroom's.
+        if (house.ClockAnimators.Length > 0) t.clockWakeUp = house.ClockAnimators[0];
+        if (t.Bedroom.Length > 0 && t.Bedroom[0] is { } bedroom) t.curtains = bedroom.transform.FindDeep("Curtain")?.gameObject.GetComponent<Animator>();
+        t.APPSObj = LivingApps(house);
+
         var hints = UiBuilder.Stretch(hudRoot, "TutorialHints");
         t.hintPerdele = Hint(hints, "hintPerdele", new Vector2(-236, 380));
         t.hintNeedBathroom = Hint(hints, "hintNeedBathroom", new Vector2(-125, RoomHintY));
         t.hintNeedBucatarie = Hint(hints, "hintNeedBucatarie", new Vector2(125, RoomHintY));
         t.hintNeedLiving = Hint(hints, "hintNeedLiving", new Vector2(375, RoomHintY));
         t.hintPuppy = Hint(hints, "hintPuppy", new Vector2(-370, ContextY + 200));
-        t.hintPhoneIcon = Hint(hints, "hintPhoneIcon", new Vector2(-380, ContextY + 200));
-        t.hintDressUp = Hint(hints, "hintDressUp", new Vector2(-380, ContextY + 200));
-        t.hintDecoration = Hint(hints, "hintDecoration", new Vector2(-150, ContextY + 200));
+        t.hintPhoneIcon = Hint(hints, "hintPhoneIcon", new Vector2(-150, ContextY + 200));
+        t.hintDressUp = Hint(hints, "hintDressUp", new Vector2(-150, ContextY + 200));
+        t.hintDecoration = Hint(hints, "hintDecoration", new Vector2(90, ContextY + 200));
         t.hintFeedingPuppyStep1 = Hint(hints, "hintFeedingPuppyStep1", new Vector2(-345, FeedCardY + 300));
         t.hintFeedingPuppyStep2 = Hint(hints, "hintFeedingPuppyStep2", new Vector2(0, FeedCardY + 320));
-        t.hintDecorationArrowRight = Hint(hints, "hintDecorationArrowRight", new Vector2(380, -330));
-        t.hintPuzzlePiece = Hint(hints, "hintPuzzlePiece", new Vector2(-200, 300));
+        t.hintDecorationArrowRight = Hint(hints, "hintDecorationArrowRight", new Vector2(390, -400));
+        t.hintPuzzlePiece = Hint(hints, "hintPuzzlePiece", new Vector2(-200, 500));
         return t;
     }
 
