@@ -22,6 +22,9 @@ public static partial class HouseScene
         t.BathroomNeedObj = needs.Find(NeedButtonNames[1])?.gameObject;
         t.KitchenNeedObj = needs.Find(NeedButtonNames[2])?.gameObject;
         t.LivingNeedObj = needs.Find(NeedButtonNames[3])?.gameObject;
+        // Each gauge's percentage label goes with its gauge, so a need the tutorial hides leaves no label behind.
+        foreach (var name in NeedButtonNames)
+            if (needs.Find(name) is { } gauge && needs.Find(name + "Label") is { } label) label.SetParent(gauge, worldPositionStays: true);
         t.LevelObj = house.LevelAndCurrency;
         t.CurrencyObj = house.LevelAndCurrency;
         t.HouseObj = ui.Find("SettingsButton")?.gameObject;
