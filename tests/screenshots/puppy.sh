@@ -20,6 +20,7 @@ db.commit()
 PY
   script="$data/puppy.txt"
   cat > "$script" <<SCRIPT
+wait 2.5
 tap LivingButton
 wait 2
 shot $out/skin$skin.png
