@@ -16,6 +16,8 @@ public static class ContentCatalog
         [Tamsel.Progression.AchievementsContent.File] = () => ContentLoader.Load<Tamsel.Progression.AchievementsContent>(Tamsel.Progression.AchievementsContent.File),
         [Tamsel.Progression.LevelsContent.File] = () => ContentLoader.Load<Tamsel.Progression.LevelsContent>(Tamsel.Progression.LevelsContent.File),
         [Tamsel.Minigames.Pizza.PizzaContent.File] = () => ContentLoader.Load<Tamsel.Minigames.Pizza.PizzaContent>(Tamsel.Minigames.Pizza.PizzaContent.File),
+        [MainGame.Dressup.Manager.DressupContent.File] = () => ContentLoader.Load<MainGame.Dressup.Manager.DressupContent>(MainGame.Dressup.Manager.DressupContent.File),
+        [MainGame.Decoration.Manager.DecorationContent.File] = () => ContentLoader.Load<MainGame.Decoration.Manager.DecorationContent>(MainGame.Decoration.Manager.DecorationContent.File),
         [Tamsel.Ads.ParentalGateContent.File] = () => ContentLoader.Load<Tamsel.Ads.ParentalGateContent>(Tamsel.Ads.ParentalGateContent.File),
         [Tamsel.Ads.LinksContent.File] = () => ContentLoader.Load<Tamsel.Ads.LinksContent>(Tamsel.Ads.LinksContent.File),
     };

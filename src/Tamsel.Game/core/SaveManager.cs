@@ -77,8 +77,20 @@ public partial class SaveManager : UsableFunctions
         if (PlayerPrefs.HasKey(PrefKeys.Save)) PlayerPrefs.DeleteKey(PrefKeys.Save);
     }
 
-    /// <summary>The puppy's skin, 0 when never chosen; kept apart from the record.</summary>
-    public int GetPuppyTheme() => PlayerPrefs.GetInt(PrefKeys.IDPuppyTheme, 0);
+    /// <summary>The puppy's skins: 0 Normal to 6 Rainbow, one per food box of the feeding game.</summary>
+    public const int PuppySkinCount = 7;
+
+    /// <summary>
+    /// The puppy's skin, 0 when never chosen; kept apart from the record. A stored number outside the
+    /// skins reads as 0 (logged) for every reader; the stored value is left for the next skin won.
+    /// </summary>
+    public int GetPuppyTheme()
+    {
+        int skin = PlayerPrefs.GetInt(PrefKeys.IDPuppyTheme, 0);
+        if (skin >= 0 && skin < PuppySkinCount) return skin;
+        Log.Warning($"Save: puppy skin {skin} is not one of the {PuppySkinCount} skins; the puppy wears skin 0");
+        return 0;
+    }
 
     /// <summary>Stores the puppy's skin at once; does not write the record.</summary>
     public void SavePuppyTheme(int idTheme) => PlayerPrefs.SetInt(PrefKeys.IDPuppyTheme, idTheme);

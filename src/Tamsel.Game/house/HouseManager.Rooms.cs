@@ -171,7 +171,7 @@ public partial class HouseManager
     {
         if (activeRoom == RoomId.Bedroom) return;
         var data = Save.PlayerDataScript;
-        if (TutorialHook.isTutorialComplete && !isInDecoration && !data.isSleeping) SetTapCollider(true);
+        if (TutorialManager.Complete && !isInDecoration && !data.isSleeping) SetTapCollider(true);
         PlaySfx("Play");
         ChangeRoom(RoomId.Bedroom, ResetPuppy, null, reopenEyes: !data.isSleeping);
     }
@@ -179,9 +179,9 @@ public partial class HouseManager
     /// <summary>Bathroom button: the tutorial's step, then to room 1 unless already there.</summary>
     public void OnBathroomButtonClicked()
     {
-        if (!TutorialHook.isTutorialComplete)
+        if (!TutorialManager.Complete)
         {
-            SetActiveIf(TutorialHook.hintNeedBathroom, false);
+            SetActiveIf(TutorialManager.instance?.hintNeedBathroom, false);
             StopVoiceIfPlaying("GoodMorning");
             PlayVoice("WastTeeth");
             SetButtonInteractable(0, false);
@@ -196,16 +196,16 @@ public partial class HouseManager
     /// <summary>Kitchen button: the tutorial's step, then to room 2 unless already there.</summary>
     public void OnKitckenButtonClicked()
     {
-        if (!TutorialHook.isTutorialComplete)
+        if (!TutorialManager.Complete)
         {
-            SetActiveIf(TutorialHook.hintNeedBucatarie, false);
-            SetActiveIf(TutorialHook.FoodPuppyBowl, false);
+            SetActiveIf(TutorialManager.instance?.hintNeedBucatarie, false);
+            SetActiveIf(TutorialManager.instance?.FoodPuppyBowl, false);
             PlayVoice("OhApples");
             SetButtonInteractable(1, false);
         }
         if (activeRoom == RoomId.Kitchen) return;
         SetActiveIf(Legs, false);
-        if (TutorialHook.isTutorialComplete) SetTapCollider(false);
+        if (TutorialManager.Complete) SetTapCollider(false);
         PlaySfx("Play");
         ChangeRoom(RoomId.Kitchen, null, AfterKitchenEntered, reopenEyes: true);
     }
@@ -213,9 +213,9 @@ public partial class HouseManager
     /// <summary>Living-room button: the tutorial's step, then to room 3 unless already there.</summary>
     public void OnLivingButtonClicked()
     {
-        if (!TutorialHook.isTutorialComplete) LivingTutorialStep();
+        if (!TutorialManager.Complete) LivingTutorialStep();
         if (activeRoom == RoomId.Living) return;
-        if (TutorialHook.isTutorialComplete) SetTapCollider(true);
+        if (TutorialManager.Complete) SetTapCollider(true);
         timeElapsedPuppySound = 0f;
         PlaySfx("Play");
         ChangeRoom(RoomId.Living, ResetPuppy, null, reopenEyes: true);
@@ -229,18 +229,18 @@ public partial class HouseManager
 
     private void LivingTutorialStep()
     {
-        SetActiveIf(TutorialHook.hintNeedLiving, false);
-        SetActiveIf(TutorialHook.PhoneObj, true);
-        SetActiveIf(TutorialHook.hintPhoneIcon, true);
-        SetActiveIf(TutorialHook.PopItHorsyObj, false);
+        SetActiveIf(TutorialManager.instance?.hintNeedLiving, false);
+        SetActiveIf(TutorialManager.instance?.PhoneObj, true);
+        SetActiveIf(TutorialManager.instance?.hintPhoneIcon, true);
+        SetActiveIf(TutorialManager.instance?.PopItHorsyObj, false);
         StopVoiceIfPlaying("WinPuppyFeed");
         PlayVoice("FirstPhone");
         SetButtonInteractable(2, false);
-        var apps = TutorialHook.appsScrollRect;
+        var apps = TutorialManager.instance?.appsScrollRect;
         if (apps != null) apps.StopMovement();
-        var appButtons = TutorialHook.APPSObj;
+        var appButtons = TutorialManager.instance?.APPSObj;
         if (appButtons == null) return;
-        string only = TutorialHook.currentCheckpointLeft == 3 ? "Dressup" : "Decoration";
+        string only = TutorialManager.Checkpoint == 3 ? "Dressup" : "Decoration";
         for (int i = 0; i < appButtons.childCount; i++)
         {
             var child = appButtons.GetChild(i);

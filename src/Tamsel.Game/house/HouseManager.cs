@@ -254,7 +254,7 @@ public partial class HouseManager : UsableFunctions
 
         if (data.tutorialComplete)
         {
-            DressupHook.AsignItems();
+            DressupManager?.AsignItems();
             if (Outfits != null)
             {
                 HideChildren(Outfits.transform);
@@ -272,11 +272,11 @@ public partial class HouseManager : UsableFunctions
         if (ButtonBuy != null)
         {
             ButtonBuy.onClick.RemoveAllListeners();
-            ButtonBuy.onClick.AddListener(DecorationHook.OnBuyButtonClicked);
+            if (DecorationManager != null) ButtonBuy.onClick.AddListener(DecorationManager.OnBuyButtonClicked);
         }
         activeRoom = save.roomPuzzle;
         int theme = save.roomPuzzleSkinPiece;
-        DecorationHook.Open(Rooms, activeRoom, theme);
+        DecorationManager?.Open(Rooms, activeRoom, theme);
 
         SetAll(Rooms, false);
         var room = RoomAt(activeRoom);
@@ -291,7 +291,7 @@ public partial class HouseManager : UsableFunctions
             ShowChild(room.transform, theme, true);
         }
         SetActiveIf(Decoration, true);
-        DecorationHook.EnableActionButtonsLogic();
+        DecorationManager?.EnableActionButtonsLogic();
         Tamsel.SetActive(false);
         SetActiveIf(puppyMainObj, false);
     }
@@ -311,7 +311,7 @@ public partial class HouseManager : UsableFunctions
         }
         DoFadeBedroom(true, true);
         SetActiveIf(InterfaceContext, false);
-        SetActiveIf(TutorialHook.PhoneObj, false);
+        SetActiveIf(TutorialManager.instance?.PhoneObj, false);
     }
 
     private void ShowActiveRoom()
@@ -363,7 +363,7 @@ public partial class HouseManager : UsableFunctions
         if (puppy == null || !puppy.activeInHierarchy) return;
         var animator = puppy.GetComponent<Animator>();
         if (animator != null && animator.GetCurrentAnimatorStateInfo(0).IsName("PettingPuppy2_Anim")) return;
-        PuppyHook.Barking(puppy);
+        puppy.GetComponent<PuppyPetAnimEvents>()?.Barking();
     }
 
     /// <summary>

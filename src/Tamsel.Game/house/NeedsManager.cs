@@ -189,7 +189,7 @@ public class NeedsManager : UsableFunctions
         var audio = AudioManager.Instance;
         if (audio != null) audio.PlaySfx("NotCoins", 1f);
         if (house != null && house.PopupNeedsText != null) house.PopupNeedsText.text = message;
-        TutorialHook.ActivateDeactivateNeedsButtons(true);
+        TutorialManager.ActivateDeactivateNeedsButtons(true);
     }
 
     private static Transform? SparkleOf(Image needImage)

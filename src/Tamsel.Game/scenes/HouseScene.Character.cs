@@ -32,5 +32,6 @@ public static partial class HouseScene
         house.mouthTamselCollider = rig.mouthTamselCollider;
         house.faceTamselCollider = rig.faceTamselCollider;
         AddProps(rooms, rig);
+        BuildDressupManager(house, rig);
     }
 }

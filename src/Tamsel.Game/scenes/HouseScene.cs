@@ -64,9 +64,15 @@ public static partial class HouseScene
         house.fadeForNight = rooms.fadeForNight;
 
         BuildCharacter(house, rooms, world);
+        BuildPuppy(house, world);
         BuildTapEffects(house);
         house.transitionRooms = BuildRoomWipe();
         BuildHud(house);
+        BuildPuppyFeeding(house.Interface!.transform.parent!, house);
+        BuildDressupPanel(house.Interface!.transform.parent!, house);
+        BuildDecoration(house.Interface!.transform.parent!, house);
+        BuildBuyPopupStandIn(house.Interface!.transform.parent!, house);
+        BuildTutorial(house, house.Interface!.transform.parent!);
         BasketCourtBuilder.Build(house);
     }
 

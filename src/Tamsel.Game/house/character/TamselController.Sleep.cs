@@ -44,7 +44,7 @@ public partial class TamselController
         transform.position = new Vector3(0f, GetPosY(), p.Z);
         transform.localScale = new Vector3(0.7f, 0.7f, 0.7f);
         if (house is not null && house.InterfaceContext != null) house.InterfaceContext.SetActive(false);
-        ExecuteMethodAfterSec(2f, () => TutorialHook.ActivateDeactivateNeedsButtons(true));
+        ExecuteMethodAfterSec(2f, () => TutorialManager.ActivateDeactivateNeedsButtons(true));
     }
 
     /// <summary>
@@ -58,7 +58,7 @@ public partial class TamselController
     {
         isWakingUp = true;
         SetCanTouch(false);
-        TutorialHook.ActivateDeactivateNeedsButtons(false);
+        TutorialManager.ActivateDeactivateNeedsButtons(false);
         PlayFromStart(WakeUp_anim, LayersAnimator.Environment_Layer);
         SaveManager.instance?.SaveIsSleeping(false);
         ExecuteMethodAfterSec(LengthOf(WakeUp_anim), () =>
@@ -74,7 +74,7 @@ public partial class TamselController
         var house = House;
         SetCanTouch(true);
         if (TutorialDone && house is not null && house.Outfits != null) ShowOnlyChild(house.Outfits.transform, 2);
-        TutorialHook.ActivateDeactivateNeedsButtons(true);
+        TutorialManager.ActivateDeactivateNeedsButtons(true);
         HideChildren(ForBedroom is not null && ForBedroom.childCount > 0 ? ForBedroom.GetChild(0) : null);
         HideChildren(Masks);
         WakeSleepPuppy(false);
@@ -86,7 +86,7 @@ public partial class TamselController
         if (house is not null && house.InterfaceContext != null) house.InterfaceContext.SetActive(true);
         if (TutorialDone)
         {
-            var phone = TutorialHook.PhoneObj;
+            var phone = TutorialManager.instance?.PhoneObj;
             if (phone != null) phone.SetActive(true);
         }
         else ExecuteMethodAfterSec(0.5f, () => VoiceManager.GetInstace()?.PlayVoiceSound("TimeToGoTheBathroom"));

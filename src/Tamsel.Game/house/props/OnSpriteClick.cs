@@ -44,7 +44,7 @@ public class OnSpriteClick : UsableFunctions
         var house = HouseManager.Instance;
         if (house != null && !house.isInDecoration && (curtains || clock))
         {
-            bool handled = TutorialHook.isTutorialComplete ? BedroomTap(house) : TutorialBedroomTap(house);
+            bool handled = TutorialManager.Complete ? BedroomTap(house) : TutorialBedroomTap(house);
             if (!handled) return;
         }
         ToyTap(house);
@@ -93,8 +93,8 @@ public class OnSpriteClick : UsableFunctions
     private bool TutorialBedroomTap(HouseManager house)
     {
         bool wake = false;
-        var tutorialClock = TutorialHook.clockWakeUp;
-        var tutorialCurtains = TutorialHook.curtains;
+        var tutorialClock = TutorialManager.instance?.clockWakeUp;
+        var tutorialCurtains = TutorialManager.instance?.curtains;
         if (curtains)
         {
             tutorialClock?.SetBool(Ring, false);
@@ -112,10 +112,10 @@ public class OnSpriteClick : UsableFunctions
         }
         if (wake)
         {
-            TutorialHook.TutorialWakeUpTamsel();
+            TutorialManager.instance?.TutorialWakeUpTamsel();
             TamselController.Instance?.OnWakeUpButtonClicked();
-            TutorialHook.TamselMainObj?.SetActive(true);
-            TutorialHook.hintPerdele?.SetActive(false);
+            TutorialManager.instance?.TamselMainObj?.SetActive(true);
+            TutorialManager.instance?.hintPerdele?.SetActive(false);
             house.DoFadeBedroom(false, false);
         }
         return true;
@@ -129,8 +129,8 @@ public class OnSpriteClick : UsableFunctions
 
     private void GoToBed(HouseManager house, SaveManager save)
     {
-        TutorialHook.ActivateDeactivateNeedsButtons(false);
-        TutorialHook.PhoneObj?.SetActive(false);
+        TutorialManager.ActivateDeactivateNeedsButtons(false);
+        TutorialManager.instance?.PhoneObj?.SetActive(false);
         AudioManager.Instance?.PlaySfx("EfectStelute", 1f);
         DailyTaskManager.instance?.CompleteTaskCheck(DailyTasksEnum.Sleep, 0, 0);
         house.CurtainsAnimator?.Play("MakeNight");

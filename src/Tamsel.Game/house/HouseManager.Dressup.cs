@@ -1,0 +1,69 @@
+using MainGame.Dressup.Manager;
+using Tamsel.Engine;
+
+namespace Tamsel.House;
+
+// The dress-up's place in the house: its controller, the character's expression number it reads, and
+// the panel's opening and closing. The house's activity entry and exit (with the camera move and the
+// shared buy popup) take these two over; until then they show and hide the panel themselves.
+public partial class HouseManager
+{
+    /// <summary>The dress-up controller of the scene.</summary>
+    public DressupManager? DressupManager;
+    /// <summary>The character's expression number (0 Default, 1 Happy, 2 Hungry, 3 Sad, 4 Sleepy), used to pick the brows of a new hair colour.</summary>
+    public int TamselStates = 1;
+    /// <summary>The dress-up's panel.</summary>
+    public GameObject? DressupPanel;
+
+    /// <summary>
+    /// Opens the dress-up: hides the house interface, shows the panel, binds the buy popup's confirm to the
+    /// dress-up's purchase and enters it. In the tutorial the categories, the arrows, the close button and
+    /// the popup's cancel are locked until the first purchase.
+    /// </summary>
+    public void OpenDressupPanel()
+    {
+        var dressup = DressupManager;
+        if (dressup == null) return;
+        isInDecoration = true;
+        SetActiveIf(Interface, false);
+        SetActiveIf(puppyMainObj, false);
+        SetActiveIf(DressupPanel, true);
+        if (ButtonBuy != null)
+        {
+            ButtonBuy.onClick.RemoveAllListeners();
+            ButtonBuy.onClick.AddListener(dressup.OnBuyButtonActionClicked);
+        }
+        dressup.OnEnterDressup();
+        if (TutorialManager.Complete) return;
+        SetActiveIf(TutorialManager.instance?.hintDressUp, false);
+        SetActiveIf(TutorialManager.instance?.hintPhoneIcon, false);
+        foreach (var b in dressup.CategoryButtons) if (b != null) b.interactable = false;
+        if (dressup.arrowsUI != null)
+            for (int i = 0; i < dressup.arrowsUI.childCount; i++) Lock(dressup.arrowsUI.GetChild(i));
+        Lock(dressup.closeBtn);
+        Lock(dressup.buyPopUpCancelBtn);
+    }
+
+    private static void Lock(Transform? t)
+    {
+        var b = t != null ? t.gameObject.GetComponent<Button>() : null;
+        if (b != null) b.interactable = false;
+    }
+
+    /// <summary>
+    /// Closes the dress-up: the panel goes, the interface and the puppy come back and the saved look is put
+    /// on. Closing it at the tutorial's dress-up checkpoint moves on to decorating.
+    /// </summary>
+    public void CloseDressupPanel()
+    {
+        var dressup = DressupManager;
+        SetActiveIf(DressupPanel, false);
+        SetActiveIf(Interface, true);
+        SetActiveIf(puppyMainObj, true);
+        isInDecoration = false;
+        if (_camera != null) _camera.orthographicSize = Scenes.HouseScene.CameraSize;
+        dressup?.AsignItems();
+        if (!TutorialManager.Complete && TutorialManager.Checkpoint == (int)TutorialManager.CheckPoints.Checkpoint3)
+            TutorialManager.instance?.DressupClosed();
+    }
+}

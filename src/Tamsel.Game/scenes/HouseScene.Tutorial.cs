@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tamsel.Art;
+using Tamsel.Engine;
+using Tamsel.House;
+
+namespace Tamsel.Scenes;
+
+// The first-run tutorial's object: the need buttons, rooms and panels it shows and hides, and its
+// hints (bouncing arrows over the thing to touch next), all hidden until a checkpoint shows them.
+public static partial class HouseScene
+{
+    /// <summary>Where the room buttons' hints hover: just above the button bar.</summary>
+    private const float RoomHintY = RoomBarY + 200f;
+
+    private static TutorialManager BuildTutorial(HouseManager house, Transform hudRoot)
+    {
+        var t = new GameObject("TutorialManager").AddComponent<TutorialManager>();
+        var ui = house.Interface!.transform;
+        var needs = ui.Find("Needs")!;
+        t.MainNeedsObj = needs.gameObject;
+        t.BedRoomNeedObj = needs.Find(NeedButtonNames[0])?.gameObject;
+        t.BathroomNeedObj = needs.Find(NeedButtonNames[1])?.gameObject;
+        t.KitchenNeedObj = needs.Find(NeedButtonNames[2])?.gameObject;
+        t.LivingNeedObj = needs.Find(NeedButtonNames[3])?.gameObject;
+        // Each gauge's percentage label goes with its gauge, so a need the tutorial hides leaves no label behind.
+        foreach (var name in NeedButtonNames)
+            if (needs.Find(name) is { } gauge && needs.Find(name + "Label") is { } label) label.SetParent(gauge, worldPositionStays: true);
+        t.LevelObj = house.LevelAndCurrency;
+        t.CurrencyObj = house.LevelAndCurrency;
+        t.HouseObj = ui.Find("SettingsButton")?.gameObject;
+        t.MainInterfaceDOWN = ui.Find("RoomButtons")?.gameObject;
+        t.TamselMask = house.TamselMask;
+        t.TamselMainObj = house.Tamsel;
+        t.PuppyObj = house.puppyMainObj;
+        t.FoodPuppyBowl = house.FeedingPuppySelectionsBowl?.gameObject;
+        t.FeedingPuppyObj = hudRoot.Find("PuppyFeeding")?.gameObject;
+        t.FeedingPuppyMiniGames = house.FeedingPuppyStep2;
+        t.LivingNeedExtraObj = house.LivingExtra;
+
+        var rooms = house.Rooms;
+        GameObject? Room(int i) => i < rooms.Length ? rooms[i] : null;
+        GameObject?[] Themes(int i) => Room(i) is { } r ? Children(r.transform) : [];
+        t.MainBedroomObj = Room(0);
+        t.MainBathroomObj = Room(1);
+        t.MainKitchenObj = Room(2);
+        t.MainLivingObj = Room(3);
+        t.Bedroom = Themes(0);
+        t.Bathroom = Themes(1);
+        t.Kitchen = Themes(2);
+        t.Living = Themes(3);
+        if (house.InterfaceContext != null)
+        {
+            var c = house.InterfaceContext.transform;
+            t.UIBathRoom = c.childCount > 0 ? c.GetChild(0).gameObject : null;
+            t.UIKitchenRoom = c.childCount > 1 ? c.GetChild(1).gameObject : null;
+            t.UILivingRoom = c.childCount > 2 ? c.GetChild(2).gameObject : null;
+            t.UITeraceRoom = c.childCount > 3 ? c.GetChild(3).gameObject : null;
+        }
+
+        // The tutorial's own clock and curtains are the default bedroom's.
+        if (house.ClockAnimators.Length > 0) t.clockWakeUp = house.ClockAnimators[0];
+        if (t.Bedroom.Length > 0 && t.Bedroom[0] is { } bedroom) t.curtains = bedroom.transform.FindDeep("Curtain")?.gameObject.GetComponent<Animator>();
+        t.APPSObj = LivingApps(house);
+
+        var hints = UiBuilder.Stretch(hudRoot, "TutorialHints");
+        t.hintPerdele = Hint(hints, "hintPerdele", new Vector2(-236, 380));
+        t.hintNeedBathroom = Hint(hints, "hintNeedBathroom", new Vector2(-125, RoomHintY));
+        t.hintNeedBucatarie = Hint(hints, "hintNeedBucatarie", new Vector2(125, RoomHintY));
+        t.hintNeedLiving = Hint(hints, "hintNeedLiving", new Vector2(375, RoomHintY));
+        t.hintPuppy = Hint(hints, "hintPuppy", new Vector2(-370, ContextY + 200));
+        t.hintPhoneIcon = Hint(hints, "hintPhoneIcon", new Vector2(-150, ContextY + 200));
+        t.hintDressUp = Hint(hints, "hintDressUp", new Vector2(-150, ContextY + 200));
+        t.hintDecoration = Hint(hints, "hintDecoration", new Vector2(90, ContextY + 200));
+        t.hintFeedingPuppyStep1 = Hint(hints, "hintFeedingPuppyStep1", new Vector2(-345, FeedCardY + 300));
+        t.hintFeedingPuppyStep2 = Hint(hints, "hintFeedingPuppyStep2", new Vector2(0, FeedCardY + 320));
+        t.hintDecorationArrowRight = Hint(hints, "hintDecorationArrowRight", new Vector2(390, -400));
+        t.hintPuzzlePiece = Hint(hints, "hintPuzzlePiece", new Vector2(-200, 500));
+        return t;
+    }
+
+    private static GameObject?[] Children(Transform t)
+    {
+        var list = new GameObject?[t.childCount];
+        for (int i = 0; i < list.Length; i++) list[i] = t.GetChild(i).gameObject;
+        return list;
+    }
+
+    private static GameObject Hint(Transform parent, string name, Vector2 at)
+    {
+        var img = UiBuilder.Image(parent, name, at, new Vector2(HintArt.W, HintArt.H), Color.white, HintArt.Arrow);
+        img.raycastTarget = false;
+        // A gentle bounce toward the target, for as long as it shows.
+        img.gameObject.AddComponent<HintBob>();
+        img.gameObject.SetActive(false);
+        return img.gameObject;
+    }
+}
