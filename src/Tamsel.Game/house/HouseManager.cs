@@ -194,6 +194,7 @@ public partial class HouseManager : UsableFunctions
     protected override void Awake()
     {
         Instance = this;
+        TransitionHooks.houseInterstitial = ShowInterstitialAd;
     }
 
     protected override void Start()

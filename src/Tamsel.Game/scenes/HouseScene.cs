@@ -67,6 +67,7 @@ public static partial class HouseScene
         BuildTapEffects(house);
         house.transitionRooms = BuildRoomWipe();
         BuildHud(house);
+        BuildPhone(house, BuildKitchen(house));
         BasketCourtBuilder.Build(house);
     }
 

@@ -35,7 +35,8 @@ public static class TutorialHook
     public static void ActivateDeactivateNeedsButtons(bool activate) { }
 
     // The tutorial's scene objects the house shows and hides. None exist yet.
-    public static GameObject? PhoneObj => null;
+    /// <summary>The phone's icon in the house interface (the tutorial shows it when the phone's turn comes).</summary>
+    public static GameObject? PhoneObj => HouseManager.Instance?.PhoneIcon;
     public static GameObject? hintPhoneIcon => null;
     public static GameObject? hintNeedBathroom => null;
     public static GameObject? hintNeedBucatarie => null;
@@ -44,14 +45,16 @@ public static class TutorialHook
     public static GameObject? PopItHorsyObj => null;
     public static GameObject? TamselMainObj => null;
     public static GameObject? hintPerdele => null;
+    public static GameObject? hintDressUp => null;
+    public static GameObject? hintDecoration => null;
     /// <summary>The tutorial's own alarm clock and curtains in the first night; null until the tutorial exists.</summary>
     public static Animator? clockWakeUp => null;
     public static Animator? curtains => null;
 
     /// <summary>The tutorial's wake-up step after its first night; nothing to do until the tutorial exists.</summary>
     public static void TutorialWakeUpTamsel() { }
-    /// <summary>The phone's app list; null until the phone exists.</summary>
-    public static ScrollRect? appsScrollRect => null;
-    /// <summary>Parent of the phone's app buttons; null until the phone exists.</summary>
-    public static Transform? APPSObj => null;
+    /// <summary>The phone's app list.</summary>
+    public static ScrollRect? appsScrollRect => HouseManager.Instance?.appsScrollRect;
+    /// <summary>Parent of the phone's app buttons.</summary>
+    public static Transform? APPSObj => HouseManager.Instance?.APPSObj;
 }

@@ -168,6 +168,7 @@ public class RefillButtonsTests
         var record = HouseKit.Record();
         record.basketBall = 0;
         var house = BasketKit.OnTerrace(h, record);
+        house.PopupBuy = null;
         var b = BasketKit.Open(h);
         Assert.False(b.CandyRefillButton!.activeSelf);
         Assert.Equal(0f, ((RectTransform)b.AdRefillButton!.transform).anchoredPosition.X);
