@@ -35,9 +35,11 @@ public class FoodDrag : UsableFunctions
     {
         var manager = FoodManager.instance;
         if (manager == null || manager.foodInventory.Count == 0) return;
+        // Armed even when the plate is still empty (a house that opens in another room lays it out on the
+        // way in), so the bubble can show whenever the food comes onto the plate.
+        showHint += activateHint;
         if (manager.foodOrder.Count == 0) return;
         if (foodHintTamsel != null && manager.ItemOf(manager.foodOrder[manager.currentIndex]) is { } item) foodHintTamsel.sprite = item.image;
-        showHint += activateHint;
         showHint?.Invoke(this, EventArgs.Empty);
     }
 

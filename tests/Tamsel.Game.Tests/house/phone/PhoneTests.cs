@@ -188,3 +188,27 @@ public class PhoneTests
         Assert.True(HouseKit.Voices.CheckIfSoundIsPlay(voice));
     }
 }
+
+public class PhoneScrollTests
+{
+    [Fact]
+    public void TheGamesPageScrollsDownToTheRaces()
+    {
+        using var h = HouseKit.Host(nameof(TheGamesPageScrollsDownToTheRaces));
+        var house = HouseKit.Load(h, HouseKit.Record());
+        h.RunSeconds(3.5f);
+        h.Tap("PhoneButton");
+        h.RunSeconds(1.2f);
+        h.Drag(new Vector2(540, 990), new Vector2(540, 400), 0.3f);
+        h.RunSeconds(0.8f);
+        h.Tap("Minigames");
+        h.RunSeconds(0.6f);
+        var page = (RectTransform)house.PhoneMaskObjects!.transform.GetChild(HouseManager.MinigamesPage);
+        Assert.Same(page, house.ScrollRectPhone!.content);
+        h.Drag(new Vector2(540, 1500), new Vector2(540, 300), 0.3f);
+        h.RunSeconds(1f);
+        Assert.Equal(page.sizeDelta.Y - 1450f, page.anchoredPosition.Y, 1);
+        var races = h.PointOf("CarRace4");
+        Assert.InRange(races.Y, 300f, 1700f);
+    }
+}
