@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Screenshots of the house's phone for a player past the tutorial: the lock screen and its swipe hint,
 # the home page, the games page (top, and scrolled to the races with their puzzle counters), the
-# calendar's two tabs, settings and the about page; and the gift present's button, popup and reveal.
+# calendar's two tabs, settings and the about page, the living room's games button; and the gift present's button, popup and reveal.
 # Usage: tests/screenshots/phone.sh [OUT_DIR]   (default out/phone)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -60,7 +60,12 @@ wait 0.5
 shot $out/about.png
 tap ClosePhoneButton
 wait 0.8
-shot $out/closed.png"
+shot $out/closed.png
+tap LivingButton
+wait 1.5
+tap LivingMiniGamesButton
+wait 1
+shot $out/living-games.png"
 
 # The gift needs an advertisement ready when the house starts: the run begins at the title.
 three_hours_ago="$(python3 -c 'from datetime import datetime, timedelta; print((datetime.now().astimezone() - timedelta(hours=3)).isoformat())')"

@@ -25,6 +25,14 @@ public static partial class HouseScene
         var icon = RoundButton(house.Interface.transform, "PhoneButton", new Vector2(-440, 370), 160, PhoneArt.PhoneIcon, house.OnPhoneButtonClicked);
         house.PhoneIcon = icon.gameObject;
 
+        // The living room's way to the games: the phone opens straight on its games page.
+        if (house.InterfaceContext is { } contexts && contexts.transform.childCount > 2)
+            RoundButton(contexts.transform.GetChild(2), "LivingMiniGamesButton", new Vector2(-380, ContextY), 200, PhoneArt.MinigamesApp, () =>
+            {
+                Click();
+                house.OnLivingMiniGamesButtonClicked();
+            });
+
         // Phone, backdrop and pages go under the house's popups (the needs popup and what follows it).
         int under = root.Find("PopupNeeds") is { } popups ? popups.GetSiblingIndex() : root.childCount;
 

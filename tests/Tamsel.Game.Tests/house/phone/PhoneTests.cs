@@ -212,3 +212,40 @@ public class PhoneScrollTests
         Assert.InRange(races.Y, 300f, 1700f);
     }
 }
+
+public class PhoneGamesTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLivingRoomsGamesButton_OpensTheGamesPageAwake_AndOnlyTheGateAsleep(bool asleep)
+    {
+        using var h = HouseKit.Host(nameof(TheLivingRoomsGamesButton_OpensTheGamesPageAwake_AndOnlyTheGateAsleep) + asleep);
+        var house = HouseKit.Load(h, HouseKit.Record(asleep: asleep));
+        h.RunSeconds(1f);
+        house.OnLivingMiniGamesButtonClicked();
+        h.RunSeconds(0.6f);
+        Assert.Equal(!asleep, house.Phone!.activeSelf);
+        Assert.Equal(asleep, house.PopupNeeds!.activeSelf);
+        if (asleep) return;
+        Assert.False(house.LockScreenPhone!.activeSelf);
+        HouseKit.OnlyChild(house.PhoneMaskObjects!, HouseManager.MinigamesPage);
+        house.ButtonBackPhone!.onClick.Invoke();
+        HouseKit.OnlyChild(house.PhoneMaskObjects!, HouseManager.HomePage);
+    }
+
+    [Theory]
+    [InlineData("PizzaGameScene", true)]
+    [InlineData("Map_Scene", false)]
+    public void AGamesButton_OpensItsSceneBehindTheCurtain_OrOnlyLogsForAGameNotInTheGameYet(string scene, bool registered)
+    {
+        using var h = HouseKit.Host(nameof(AGamesButton_OpensItsSceneBehindTheCurtain_OrOnlyLogsForAGameNotInTheGameYet) + scene);
+        var house = HouseKit.Load(h, HouseKit.Record());
+        h.RunSeconds(1f);
+        house.OnPlayMinigamesButtonClciked(scene);
+        h.RunSeconds(HouseManager.LaunchDelay + 0.5f);
+        Assert.Equal(registered ? scene : Tamsel.Scenes.HouseScene.Name, SceneManager.GetActiveScene().name);
+        if (!registered) Assert.Contains(Log.Recent, l => l.Text.Contains(scene));
+        else Assert.False(Tamsel.Core.HoldDataLoading.landscape);
+    }
+}
