@@ -84,7 +84,7 @@ public partial class HouseManager : UsableFunctions
 
     // ---- scene references: managers and camera -------------------------------------------
 
-    /// <summary>The kitchen's food manager; the plate itself comes with the kitchen.</summary>
+    /// <summary>The kitchen's food manager: the plate, the feeding and the delivery shop's cells.</summary>
     public FoodManager? FoodManager;
     /// <summary>The scene's curtain.</summary>
     public Transition? transition;
