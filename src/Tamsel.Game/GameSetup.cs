@@ -49,4 +49,17 @@ public static class GameSetup
         // A debug view of the restaurant played on to one state, for looking at its screens.
         scenes.Register(Tamsel.Minigames.Pizza.PizzaGallery.SceneName, Tamsel.Minigames.Pizza.PizzaGallery.BuildIndex, false, Tamsel.Minigames.Pizza.PizzaGallery.Build);
     }
+
+    /// <summary>
+    /// What a run needs whatever scene it starts in (the title, or any scene named with --scene): the
+    /// advertising manager, made as soon as the first scene is built when that scene brought none, and
+    /// kept across loads. The hosts call it; tests that build a scene on their own add what they need.
+    /// </summary>
+    public static void AddRunServices(SceneSystem scenes)
+    {
+        scenes.SceneLoaded += _ =>
+        {
+            if (Tamsel.Ads.AdsManager.instance == null) new GameObject("AdsManager").AddComponent<Tamsel.Ads.AdsManager>();
+        };
+    }
 }

@@ -38,6 +38,7 @@ internal static class GameBoot
     public static string RegisterScenes(Runtime rt, Options o)
     {
         GameSetup.RegisterScenes(rt.Scenes);
+        GameSetup.AddRunServices(rt.Scenes);
         if (o.Scene is { } wanted)
         {
             if (rt.Scenes.Find(wanted) is null)

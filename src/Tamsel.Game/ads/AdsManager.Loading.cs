@@ -77,12 +77,13 @@ public partial class AdsManager
             RestoreVolume();
             LoadRewardedAd();
         };
-        // A failed show pays nothing and does not close; only the caller's failure action runs.
+        // A failed show pays nothing; the caller's failure (else close) action runs, with the sound back.
         ad.OnAdFullScreenContentFailed += e =>
         {
             Log.Error("Rewarded ad failed to open full screen content with error : " + e.GetMessage());
-            FailedRewardedAdHandler?.Invoke();
+            _rewardOwed = false;
             RestoreVolume();
+            RewardedAdNotShown();
             LoadRewardedAd();
         };
     }

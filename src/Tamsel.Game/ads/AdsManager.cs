@@ -112,10 +112,12 @@ public partial class AdsManager : UsableFunctions
     /// <summary>
     /// Stores <paramref name="complete"/> and <paramref name="coloseRewardedAd"/> first, whatever follows.
     /// With a rewarded advertisement ready: runs <paramref name="beforeShowAds"/> at once, mutes the
-    /// listener and shows the advertisement 0.2 s of real time later. <paramref name="complete"/> runs when
-    /// the reward is earned (after the volume is back to 1); <paramref name="coloseRewardedAd"/> whenever the
-    /// full screen closes; <paramref name="failed"/> when it cannot be opened after all. With none ready
-    /// nothing else happens and no action runs.
+    /// listener and shows the advertisement 0.2 s of real time later. <paramref name="complete"/> runs once
+    /// when the reward is earned (after the volume is back); <paramref name="coloseRewardedAd"/> whenever the
+    /// full screen closes. When it cannot be shown after all (gone when the wait ends, or failing to open)
+    /// the volume comes back and <paramref name="failed"/> runs, or the close action when there is no
+    /// failure action, so no caller waits for a close that never comes. With none ready nothing else
+    /// happens and no action runs.
     /// </summary>
     public void ShowRewardedAd(Action? complete, Action? beforeShowAds, Action? coloseRewardedAd, Action? failed = null)
     {
@@ -124,30 +126,33 @@ public partial class AdsManager : UsableFunctions
         FailedRewardedAdHandler = failed;
         if (!CheckIfHaveAds(true)) return;
         beforeShowAds?.Invoke();
+        _rewardOwed = true;
+        Mute();
         StartCoroutine(StopPlayAudioListener(0, true, true, true));
     }
 
     /// <summary>
-    /// Stores <paramref name="complete"/>, mutes the listener and shows the interstitial 0.2 s later;
-    /// <paramref name="complete"/> runs when it closes or fails to show. It does not test whether an
-    /// interstitial is held: callers ask <see cref="CanShowInterstitial"/> first.
+    /// Stores <paramref name="complete"/>, mutes the listener and shows the interstitial 0.2 s of real time
+    /// later; <paramref name="complete"/> runs when it closes or fails to show. When no interstitial can be
+    /// shown at that moment, the volume comes back and <paramref name="complete"/> runs at once then.
     /// </summary>
     public void ShowInterstitialAd(Action? complete)
     {
         InterstitialAdHandler = complete;
+        Mute();
         StartCoroutine(StopPlayAudioListener(0, true, true, false));
     }
 
     /// <summary>
-    /// Sets the listener volume now, waits 0.2 s of real time (games stop their time before they ask), then (with <paramref name="showAd"/> and
-    /// <paramref name="admob"/>) shows the rewarded advertisement if it can still be shown (else the
-    /// volume stays 0) or the interstitial.
+    /// Sets the listener volume now (0 mutes; restoring puts back the volume from before the mute), waits
+    /// 0.2 s of real time (games stop their time before they ask), then (with <paramref name="showAd"/> and
+    /// <paramref name="admob"/>) shows the rewarded advertisement or the interstitial if it can still be
+    /// shown, and otherwise restores the volume and runs the caller's failure or close action.
     /// </summary>
-    private static readonly WaitForSecondsRealtime RealtimeDelay = new(0.2f);
-
     public IEnumerator StopPlayAudioListener(int volume, bool showAd, bool admob, bool reward)
     {
-        AudioListener.volume = volume;
+        AudioListener.volume = volume == 0 ? 0f : _volumeBefore;
+        if (volume != 0) _muted = false;
         yield return ShowDelay;
         if (!showAd || !admob) yield break;
         if (reward)
@@ -155,22 +160,45 @@ public partial class AdsManager : UsableFunctions
             if (_rewardedAd is not null && _rewardedAd.CanShowAd()) _rewardedAd.Show(OnUserEarnedReward);
             else
             {
-                AudioListener.volume = 1;
-                FailedRewardedAdHandler?.Invoke();
+                Log.Info("The rewarded ad could not be shown; nothing is paid.");
+                _rewardOwed = false;
+                RestoreVolume();
+                RewardedAdNotShown();
             }
         }
-        else if (_interstitialAd is not null) _interstitialAd.Show();
-        else Log.Error("There is no interstitial ad to show.");
+        else if (_interstitialAd is not null && _interstitialAd.CanShowAd()) _interstitialAd.Show();
+        else
+        {
+            Log.Info("There is no interstitial ad to show.");
+            RestoreVolume();
+            InterstitialAdHandler?.Invoke();
+        }
     }
 
     private static readonly WaitForSecondsRealtime ShowDelay = new(0.2f);
 
+    // The volume to come back to, taken when the first of overlapping advertisements muted the game.
+    private float _volumeBefore = 1f;
+    private bool _muted;
+    // A reward is paid at most once per show, whatever the service reports after it.
+    private bool _rewardOwed;
+
+    private void Mute()
+    {
+        if (!_muted) _volumeBefore = AudioListener.volume;
+        _muted = true;
+    }
+
     private void OnUserEarnedReward(Reward reward)
     {
         RestoreVolume();
+        if (!_rewardOwed) return;
+        _rewardOwed = false;
         CompleteRewardedAdHandler?.Invoke();
     }
 
-    // Back to the coloring book's sound switch, not always 1, so an advertisement never undoes its mute.
-    private void RestoreVolume() => StartCoroutine(StopPlayAudioListener(Tamsel.Minigames.Coloring.MusicController.VolumeAfterAd, false, false, false));
+    // The caller's failure action, else its close action: whoever waits for the advertisement hears of it.
+    private void RewardedAdNotShown() => (FailedRewardedAdHandler ?? CloseRewardedAdHandler)?.Invoke();
+
+    private void RestoreVolume() => StartCoroutine(StopPlayAudioListener(1, false, false, false));
 }

@@ -45,7 +45,7 @@ public partial class HouseManager
     {
         var data = Save.PlayerDataScript;
         var character = Character;
-        if (data.isSleeping || KitchenHook.eat || !data.tutorialComplete || (character != null && character.isWakingUp)) return;
+        if (data.isSleeping || (FoodManager != null && FoodManager.eat) || !data.tutorialComplete || (character != null && character.isWakingUp)) return;
 
         var n = data.needsValue;
         if (n[2] <= 5f)

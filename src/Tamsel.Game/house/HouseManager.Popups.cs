@@ -49,8 +49,8 @@ public partial class HouseManager
     /// <summary>
     /// Completion of every rewarded advertisement of the house: the reward of <see cref="adType"/>.
     /// 1: "Buy", a basketball stock of 20 and the game started again (continued while its layer shows).
-    /// 4: +25 to sleep when the gate refused for sleep, else to food, and the needs popup closes.
-    /// The delivery-food (2) and gift (3) rewards come with the delivery shop and the gift present.
+    /// 2: the chosen delivery food, free, flying into the shop's basket. 3: the gift present's pending
+    /// prizes. 4: +25 to sleep when the gate refused for sleep, else to food, and the needs popup closes.
     /// Any other kind rewards nothing.
     /// </summary>
     public void CompleteRewardedAd()
@@ -65,6 +65,9 @@ public partial class HouseManager
                 basket.gameOver = false;
                 basket.inGame = false;
                 basket.OnPlayButtonClicked(BasketMinigameUI != null && BasketMinigameUI.activeSelf);
+                break;
+            case 2:
+                GiveDeliveryFood();
                 break;
             case 3:
                 XPCreditor.instance?.creditRewardsAd();

@@ -262,7 +262,7 @@ public partial class HouseManager
 
     private void AfterKitchenEntered()
     {
-        KitchenHook.UpdateFoodPlate();
+        FoodManager?.UpdateFoodPlate();
         var puppy = puppyMainObj;
         if (puppy != null && puppy.activeInHierarchy)
         {

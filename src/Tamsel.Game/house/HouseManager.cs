@@ -85,7 +85,7 @@ public partial class HouseManager : UsableFunctions
 
     // ---- scene references: managers and camera -------------------------------------------
 
-    /// <summary>The kitchen's food manager; the plate itself comes with the kitchen.</summary>
+    /// <summary>The kitchen's food manager: the plate, the feeding and the delivery shop's cells.</summary>
     public FoodManager? FoodManager;
     /// <summary>The scene's curtain.</summary>
     public Transition? transition;
@@ -195,6 +195,7 @@ public partial class HouseManager : UsableFunctions
     protected override void Awake()
     {
         Instance = this;
+        TransitionHooks.houseInterstitial = ShowInterstitialAd;
     }
 
     protected override void Start()

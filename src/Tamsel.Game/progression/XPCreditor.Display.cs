@@ -138,7 +138,7 @@ public partial class XPCreditor
             ShowSavedLevel(0);
             modifyXPvisually(cEXP, 2f);
         }
-        // The gift present's check comes with the gift present.
+        CheckGiftOffer();
     }
 
     private void BindHouse()
@@ -149,6 +149,7 @@ public partial class XPCreditor
         PopUpLevelUp = house.popUpLvlUpObj;
         surpriseReward = house.surpriseObj;
         surpriseRewardPresentAd = house.surpriseRewardObj;
+        BindGift();
     }
 
     private static void ShowSavedLevel(int offset)

@@ -201,7 +201,11 @@ public partial class XPCreditor : UsableFunctions
     private static bool BasketLayerOpen =>
         Tamsel.Minigames.Basketball.BasketManager.Instance is { } basket && basket.plasaBasket != null && basket.plasaBasket.gameObject.activeInHierarchy;
 
-    /// <summary>Credits the gift present's pending prizes (none are drawn in this version of the house) and clears them.</summary>
+    /// <summary>
+    /// Pays the gift present's pending prizes and clears them, closes the open popup, hides the gift
+    /// button and stamps the gift as taken now. With nothing pending (the advertisement after a take) it
+    /// pays nothing; a popup that is not open is left as it is.
+    /// </summary>
     public void creditRewardsAd()
     {
         var save = SaveManager.instance;
@@ -211,6 +215,8 @@ public partial class XPCreditor : UsableFunctions
         coins = candy = foodAmount = foodIndex = foodCat = 0;
         waitingToBeCollected = false;
         HouseManager.Instance?.UpdateCurrencyText();
+        if (EngineObject.Alive(giftpopuptweening) && giftpopuptweening!.gameObject.activeInHierarchy && !giftpopuptweening.isFirstStep)
+            giftpopuptweening.OpenClose();
         if (giftObj != null) giftObj.SetActive(false);
         save.SaveGiftAdDateGiven(DateText.Now());
         save.SaveIfSawCurrentSessionAd(true);

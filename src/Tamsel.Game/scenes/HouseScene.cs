@@ -17,8 +17,9 @@ namespace Tamsel.Scenes;
 /// none yet (the save, the needs clock, the music channel), the scene's effect and voice players with the
 /// house's sound table, the camera (orthographic 6.4 at (0, 0, -10)), the five rooms, the character with
 /// its controller, the house controller and its interface (level, coins and candy, four need gauges,
-/// room buttons and each room's own buttons, the needs popup, the no-internet notice, settings), the tap
-/// sparkles and the soft wipe between rooms.
+/// room buttons and each room's own buttons, the needs popup, the no-internet notice, settings), the
+/// kitchen's plate, the phone with its pages and the delivery shop, the tap sparkles and the soft wipe
+/// between rooms.
 /// <para>The house controller sits on a backdrop collider covering the view, under everything else, so
 /// a finger dragged over the room leaves a sparkle trail.</para>
 /// </summary>
@@ -68,6 +69,7 @@ public static partial class HouseScene
         BuildTapEffects(house);
         house.transitionRooms = BuildRoomWipe();
         BuildHud(house);
+        BuildPhone(house, BuildKitchen(house));
         BuildPuppyFeeding(house.Interface!.transform.parent!, house);
         BuildDressupPanel(house.Interface!.transform.parent!, house);
         BuildDecoration(house.Interface!.transform.parent!, house);

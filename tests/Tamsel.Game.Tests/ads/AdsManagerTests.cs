@@ -79,15 +79,15 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void FailShow_RewardedRestoresSoundRunsNoCallerAction_InterstitialStillRunsItsAction()
+    public void FailShow_RewardedRestoresSoundRunsTheCloseActionWithoutReward_InterstitialStillRunsItsAction()
     {
-        using var h = new HeadlessHost(nameof(FailShow_RewardedRestoresSoundRunsNoCallerAction_InterstitialStillRunsItsAction)).ExpectError("failed to open full screen content");
+        using var h = new HeadlessHost(nameof(FailShow_RewardedRestoresSoundRunsTheCloseActionWithoutReward_InterstitialStillRunsItsAction));
         var m = Start(h, AdsMode.FailShow);
-        bool callerRan = false;
-        m.ShowRewardedAd(() => callerRan = true, null, () => callerRan = true);
+        var seen = new List<string>();
+        m.ShowRewardedAd(() => seen.Add("complete"), null, () => seen.Add("close"));
         Assert.True(h.RunUntil(() => Log.Contains("Rewarded ad failed to open full screen content with error : "), 2f));
         h.RunSeconds(0.3f);
-        Assert.False(callerRan);
+        Assert.Equal(new[] { "close" }, seen);
         Assert.Equal(1f, AudioListener.volume);
         Assert.Contains(Log.Recent, l => l.Level == Log.Level.Error && l.Text.StartsWith("Rewarded ad failed to open", StringComparison.Ordinal));
         Assert.True(h.RunUntil(() => m.CheckIfHaveAds(true), 2f), "a failed show loads a new one");
@@ -168,5 +168,54 @@ public class AdsManagerTests
         Assert.Same(first, AdsManager.GetInstnace());
         Assert.True(second == null);
         Assert.True(first != null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheVolumeComesBackToWhatItWasBeforeTheAdvertisement(bool rewarded)
+    {
+        using var h = new HeadlessHost(nameof(TheVolumeComesBackToWhatItWasBeforeTheAdvertisement) + rewarded);
+        var m = Start(h, AdsMode.Always);
+        AudioListener.volume = 0.4f;
+        bool done = false;
+        if (rewarded) m.ShowRewardedAd(null, null, () => done = true);
+        else m.ShowInterstitialAd(() => done = true);
+        Assert.Equal(0f, AudioListener.volume);
+        Assert.True(h.RunUntil(() => done, 10f));
+        h.RunSeconds(0.3f);
+        Assert.Equal(0.4f, AudioListener.volume);
+    }
+
+    [Fact]
+    public void AnAdvertisementGoneWhenTheWaitEnds_RestoresTheVolumeAndRunsTheCallersAction()
+    {
+        using var h = new HeadlessHost(nameof(AnAdvertisementGoneWhenTheWaitEnds_RestoresTheVolumeAndRunsTheCallersAction));
+        var m = Start(h, AdsMode.Always);
+        var seen = new List<string>();
+        Time.timeScale = 0f;
+        m.ShowRewardedAd(() => seen.Add("complete"), null, () => seen.Add("close"));
+        m.LoadRewardedAd();     // the held one is dropped inside the 0.2 s wait
+        m.ShowInterstitialAd(() => seen.Add("interstitial"));
+        m.LoadInterstitialAd();
+        h.RunSeconds(0.35f);
+        Assert.Equal(new[] { "close", "interstitial" }, seen);
+        Assert.Equal(1f, AudioListener.volume);
+        Assert.False(AdsStandIn.Instance.IsShowingFullScreen);
+        Time.timeScale = 1f;
+    }
+
+    [Fact]
+    public void ARewardIsPaidOncePerShow_EvenWhenTheServiceReportsItTwice()
+    {
+        using var h = new HeadlessHost(nameof(ARewardIsPaidOncePerShow_EvenWhenTheServiceReportsItTwice));
+        var m = Start(h, AdsMode.Always);
+        int paid = 0;
+        m.ShowRewardedAd(() => paid++, null, null);
+        Assert.True(h.RunUntil(() => paid == 1, 10f));
+        var earned = typeof(AdsManager).GetMethod("OnUserEarnedReward", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        earned.Invoke(m, new object?[] { null });
+        h.RunSeconds(3f);
+        Assert.Equal(1, paid);
     }
 }

@@ -3,6 +3,7 @@ using Tamsel.Legacy;
 
 namespace Tamsel.Game.Tests.Legacy;
 
+[Collection("Legacy house statics")]
 public class LegacyBathroomEntryTests
 {
     private static GameManager InBathroom(HeadlessHost h)

@@ -3,6 +3,7 @@ using Tamsel.Legacy;
 
 namespace Tamsel.Game.Tests.Legacy;
 
+[Collection("Legacy house statics")]
 public class LegacyCharacterTests
 {
     private static (HeadlessHost h, GameManager gm, TamselPlayer p) Open(string name, int coins, string? worn = null)

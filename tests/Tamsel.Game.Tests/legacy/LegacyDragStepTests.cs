@@ -9,6 +9,7 @@ namespace Tamsel.Game.Tests.Legacy;
 /// touching at the middle of the view, the value the step reads set by hand, and the pointer held (or
 /// moved) on the tool through the headless host.
 /// </summary>
+[Collection("Legacy house statics")]
 public class LegacyDragStepTests
 {
     private const int PassThrough = 2;

@@ -4,6 +4,7 @@ using Tamsel.Legacy;
 
 namespace Tamsel.Game.Tests.Legacy;
 
+[Collection("Legacy house statics")]
 public class LegacyPanelTests
 {
     private static (HeadlessHost, GameManager, PercentNeedBtn) Label(string name)

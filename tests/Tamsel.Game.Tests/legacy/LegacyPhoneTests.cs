@@ -4,6 +4,7 @@ using Tamsel.Legacy;
 
 namespace Tamsel.Game.Tests.Legacy;
 
+[Collection("Legacy house statics")]
 public class LegacyPhoneTests
 {
     private static (HeadlessHost, GameManager, PhoneUI) Opened(string name, bool tutorial = false, float bathroom = 0.5f)

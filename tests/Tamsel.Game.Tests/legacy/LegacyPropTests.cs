@@ -4,6 +4,7 @@ using Tamsel.Scenes;
 
 namespace Tamsel.Game.Tests.Legacy;
 
+[Collection("Legacy house statics")]
 public class LegacyPropTests
 {
     private static GameManager InLiving(HeadlessHost h, float fill)

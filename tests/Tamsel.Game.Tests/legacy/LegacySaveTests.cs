@@ -4,6 +4,7 @@ using Tamsel.Legacy;
 
 namespace Tamsel.Game.Tests.Legacy;
 
+[Collection("Legacy house statics")]
 public class LegacySaveTests
 {
     private static SystemGameManager Holder() => SystemGameManager.Ensure([], []);

@@ -4,6 +4,7 @@ using Tamsel.Scenes;
 
 namespace Tamsel.Game.Tests.Legacy;
 
+[Collection("Legacy house statics")]
 public class LegacySleepTests
 {
     private static int StoredSleep => PlayerPrefs.GetInt(SaveDataSystem.KeySleeping, -1);

@@ -46,7 +46,7 @@ public partial class TamselController
         float length = GetLenghtOfAnAnimation(LayersAnimator.Kitchen_Layer);
         ExecuteMethodAfterSec(length, () =>
         {
-            FoodManagerHook.ClearEat();
+            if (Care.FoodManager.instance is { } food) food.eat = false;
             Weight(LayersAnimator.Kitchen_Layer, 0f);
             isEating = false;
         });

@@ -58,14 +58,14 @@ public partial class TutorialManager
                 Hide(LivingNeedObj, MainLivingObj, MainBedroomObj, UILivingRoom, FoodPuppyBowl, PuppyObj);
                 Reveal(MainKitchenObj, First(Kitchen), KitchenNeedObj, UIKitchenRoom);
                 StarterFood(save);
-                KitchenHook.UpdateFoodPlate();
+                Care.FoodManager.instance?.UpdateFoodPlate();
                 Interactable(BedRoomNeedObj, false);
                 Interactable(BathroomNeedObj, false);
                 break;
             case CheckPoints.Checkpoint2:
                 Hide(LivingNeedObj, MainLivingObj, MainBedroomObj, UILivingRoom);
                 Reveal(MainKitchenObj, First(Kitchen), KitchenNeedObj, UIKitchenRoom, FoodPuppyBowl, hintPuppy, PuppyObj);
-                KitchenHook.UpdateFoodPlate();
+                Care.FoodManager.instance?.UpdateFoodPlate();
                 Interactable(BedRoomNeedObj, false);
                 Interactable(BathroomNeedObj, false);
                 if (house?.puppyMainObj is { } puppy)

@@ -24,8 +24,9 @@ public static class ProgressionHud
         BuildNotice(root, house);
         LevelUpPopupBuilder.Build(root, house);
         LoginCalendarBuilder.Build(root, house);
+        GiftPopupBuilder.Build(root, house);
 
-        // The phone comes later; until then its pages are built, bound and kept out of sight.
+        // The phone's pages, built and bound here; the phone moves them into its screen.
         var pages = UiBuilder.Stretch(root, "PhonePages");
         CalendarPageBuilder.Build(pages, house);
         pages.gameObject.SetActive(false);

@@ -23,7 +23,7 @@ public static class ProgressionServices
             a.QuestTemplate = AchievementRowBuilder.Template;
             a.candySprite = HouseUiArt.Candy;
         }
-        if (XPCreditor.instance == null) new GameObject("XPCreditor").AddComponent<XPCreditor>();
+        if (XPCreditor.instance == null) new GameObject("XPCreditor").AddComponent<XPCreditor>().gameObject.AddComponent<PrizeRandomPicker>();
         if (DailyTaskManager.instance == null)
         {
             var d = new GameObject("DailyTaskManager").AddComponent<DailyTaskManager>();

@@ -31,8 +31,20 @@ public class MinigameLaunchTests
         // The house's own buttons.
         { "tap:PizzaButton@2", "PizzaGameScene", false },
         { "tap:coloringMinigame@4", "MainScene", true },
-        { "tap:MinigamesButton@3", "Map_Scene", false },
     };
+
+    [Fact]
+    public void TheLivingRoomsGamesButton_OpensThePhoneOnItsGames_WhenAwake()
+    {
+        using var h = HouseKit.Host(nameof(TheLivingRoomsGamesButton_OpensThePhoneOnItsGames_WhenAwake));
+        var house = HouseKit.Load(h, HouseKit.Record());
+        h.RunSeconds(2.5f);
+        house.OnLivingMiniGamesButtonClicked();
+        h.RunSeconds(1f);
+        Assert.True(house.Phone!.activeSelf);
+        Assert.False(house.isLaunching);
+        Assert.Equal(HouseScene.Name, Active);
+    }
 
     [Theory]
     [MemberData(nameof(Roads))]
@@ -102,7 +114,8 @@ public class MinigameLaunchTests
 
     public static TheoryData<string, bool> Refusals => new()
     {
-        { "page", false }, { "car", false }, { "living", false },
+        // Hungry, every game refuses; asleep, the living room's button refuses too (awake it only opens the phone).
+        { "page", false }, { "car", false },
         { "page", true }, { "car", true }, { "living", true },
     };
 

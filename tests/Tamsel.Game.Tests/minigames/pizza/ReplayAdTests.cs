@@ -79,8 +79,8 @@ public class ReplayAdTests
         h.Tap("ReplayBurnt");
         Assert.Equal(0f, Time.timeScale);
         Assert.True(h.RunUntil(() => Time.timeScale == 1f, 2f), "the game's time is never left at 0");
+        // The failed show runs the close action, as a close without reward.
         Assert.True(Shown(m.GoHomeOnBurn));
-        Assert.True(Shown(m.ContainerNoInternet!));
         Assert.Equal(PizzaGameManager.canvasType.GameOverCanvas, m.currentCanvas);
     }
 
