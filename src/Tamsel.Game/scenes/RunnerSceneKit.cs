@@ -130,25 +130,10 @@ internal static class RunnerSceneKit
         public Image coinIcon = null!;
     }
 
-    private static void Click() => AudioManager.Instance?.PlaySfxFromButton("Play");
-
     public static Button Round(Transform parent, string name, Vector2 at, float size, Sprite sprite, Action? onClick)
-    {
-        var b = UiBuilder.Button(parent, name, at, new Vector2(size, size), Color.white, sprite: sprite);
-        ((Image)b.targetGraphic!).cornerRadius = 0;
-        b.pressScale = 0.9f;
-        if (onClick is not null) b.onClick.AddPersistentListener(() => { Click(); onClick(); });
-        return b;
-    }
+        => MinigamePanels.RoundButton(parent, name, at, size, sprite, onClick);
 
-    private static RectTransform Dim(Transform parent, string name)
-    {
-        var panel = UiBuilder.Stretch(parent, name);
-        var dim = UiBuilder.Image(panel, "Dim", Vector2.Zero, Vector2.Zero, Color.black.WithAlpha(0.45f));
-        UiBuilder.Fill(dim.rectTransform);
-        dim.cornerRadius = 1f;
-        return panel;
-    }
+    private static RectTransform Dim(Transform parent, string name) => MinigamePanels.DimScreen(parent, name);
 
     private static Image Card(Transform panel, Vector2 at, float scale = 1f)
     {
@@ -270,7 +255,7 @@ internal static class RunnerSceneKit
         Label(card, "Hint", new Vector2(0, -170), hint, 58);
         var close = UiBuilder.Button(panel, "CloseTutorial", Vector2.Zero, Vector2.Zero, Color.white.WithAlpha(0f));
         UiBuilder.Fill((RectTransform)close.transform);
-        close.onClick.AddPersistentListener(() => { Click(); panel.gameObject.SetActive(false); });
+        close.onClick.AddPersistentListener(() => { MinigamePanels.Click(); panel.gameObject.SetActive(false); });
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamsel.Art;
 using Tamsel.Engine;
+using static Tamsel.Art.MinigamePanels;
 using Tamsel.WhackAMole;
 
 namespace Tamsel.Scenes;
@@ -51,16 +52,16 @@ public static partial class WhackAMoleScene
         tween.maxSize = 1.12f;
         tween.duration = 0.9f;
         tween.ease = Ease.InOutSine;
-        var play = Round(menu, "PlayButton", new Vector2(0, -660), 300, MinigameButtonArt.PlayButton, () => game.StartGame(false));
-        Round(menu, "HomeButton", new Vector2(-390, -800), 180, MinigameButtonArt.HomeButton, game.GoToMap);
-        Round(menu, "HowToPlayButton", new Vector2(390, -800), 180, MinigameButtonArt.HowToPlayButton, game.ShowHowToPlay);
+        var play = RoundButton(menu, "PlayButton", new Vector2(0, -660), 300, MinigameButtonArt.PlayButton, () => game.StartGame(false));
+        RoundButton(menu, "HomeButton", new Vector2(-390, -800), 180, MinigameButtonArt.HomeButton, game.GoToMap);
+        RoundButton(menu, "HowToPlayButton", new Vector2(390, -800), 180, MinigameButtonArt.HowToPlayButton, game.ShowHowToPlay);
         return menu;
     }
 
     private static RectTransform BuildHud(Transform root, WMGameManager game)
     {
         var hud = UiBuilder.Stretch(root, "GameCanvas");
-        Round(hud, "PauseButton", new Vector2(-430, 700), 150, MinigameButtonArt.PauseButton, () => game.Pause(true));
+        RoundButton(hud, "PauseButton", new Vector2(-430, 700), 150, MinigameButtonArt.PauseButton, () => game.Pause(true));
         var clock = UiBuilder.Image(hud, "Clock", new Vector2(-20, 700), new Vector2(560, 110), Color.white, MinigameButtonArt.Pill(560, 110));
         clock.raycastTarget = false;
         var fill = UiBuilder.Image(clock.transform, "Fill", new Vector2(40, 6), new Vector2(400, 52), Palette.Sky);
@@ -108,10 +109,10 @@ public static partial class WhackAMoleScene
 
     private static RectTransform BuildPause(Transform root, WMGameManager game)
     {
-        var (screen, card) = Popup(root, "PauseCanvas", "Paused", 760, 760);
-        Round(card, "ResumeButton", new Vector2(0, 60), 240, MinigameButtonArt.PlayButton, () => game.Pause(false));
-        Round(card, "RestartButton", new Vector2(-150, -200), 190, MinigameButtonArt.RestartButton, game.RestartGame);
-        Round(card, "PauseHomeButton", new Vector2(150, -200), 190, MinigameButtonArt.HomeButton, game.GoToMap);
+        var (screen, card) = CardPopup(root, "PauseCanvas", "Paused", 760, 760);
+        RoundButton(card, "ResumeButton", new Vector2(0, 60), 240, MinigameButtonArt.PlayButton, () => game.Pause(false));
+        RoundButton(card, "RestartButton", new Vector2(-150, -200), 190, MinigameButtonArt.RestartButton, game.RestartGame);
+        RoundButton(card, "PauseHomeButton", new Vector2(150, -200), 190, MinigameButtonArt.HomeButton, game.GoToMap);
         return screen;
     }
 
@@ -131,15 +132,15 @@ public static partial class WhackAMoleScene
         coins.raycastTarget = false;
         UiBuilder.Image(coins.transform, "Coin", new Vector2(-90, 6), new Vector2(90, 90), Color.white, HouseUiArt.Coin).raycastTarget = false;
         UiBuilder.Text(coins.transform, "Coins_txt", new Vector2(30, 6), new Vector2(160, 80), "0", 60, Ink);
-        var offer = Round(card.transform, "DoubleCoinsButton", new Vector2(205, -75), 170, MinigameButtonArt.WatchButton, game.ShowAd);
+        var offer = RoundButton(card.transform, "DoubleCoinsButton", new Vector2(205, -75), 170, MinigameButtonArt.WatchButton, game.ShowAd);
         var x2 = UiBuilder.Image(offer.transform, "X2", new Vector2(70, 70), new Vector2(100, 64), Palette.Sun);
         x2.cornerRadius = 32;
         x2.raycastTarget = false;
         UiBuilder.Text(x2.transform, "Text", Vector2.Zero, new Vector2(100, 64), "x2", 44, Ink);
         game.seeAdGameOverCanvas = offer.gameObject;
         offer.gameObject.SetActive(false);
-        Round(card.transform, "GameOverRestart", new Vector2(-170, -295), 200, MinigameButtonArt.RestartButton, game.RestartGame);
-        Round(card.transform, "GameOverHome", new Vector2(170, -295), 200, MinigameButtonArt.HomeButton, game.GoToMap);
+        RoundButton(card.transform, "GameOverRestart", new Vector2(-170, -295), 200, MinigameButtonArt.RestartButton, game.RestartGame);
+        RoundButton(card.transform, "GameOverHome", new Vector2(170, -295), 200, MinigameButtonArt.HomeButton, game.GoToMap);
         return screen;
     }
 
@@ -154,27 +155,27 @@ public static partial class WhackAMoleScene
 
     private static RectTransform BuildContinue(Transform root, WMGameManager game)
     {
-        var (screen, card) = Popup(root, "SeeAdCanvas", "Keep playing?", 760, 820);
+        var (screen, card) = CardPopup(root, "SeeAdCanvas", "Keep playing?", 760, 820);
         var closer = screen.gameObject.AddComponent<CloseAdScreen>();
-        var watch = Round(card, "ContinueButton", new Vector2(0, 40), 260, MinigameButtonArt.WatchButton, game.ShowContinueAd);
+        var watch = RoundButton(card, "ContinueButton", new Vector2(0, 40), 260, MinigameButtonArt.WatchButton, game.ShowContinueAd);
         var extra = UiBuilder.Image(watch.transform, "Extra", new Vector2(0, -150), new Vector2(300, 80), Palette.Sun);
         extra.cornerRadius = 40;
         extra.raycastTarget = false;
         UiBuilder.Text(extra.transform, "Text", Vector2.Zero, new Vector2(300, 80), "+15 s", 48, Ink);
-        Round(card, "CloseAdButton", new Vector2(0, -290), 150, MinigameButtonArt.CloseButton, closer.SetGameOver);
+        RoundButton(card, "CloseAdButton", new Vector2(0, -290), 150, MinigameButtonArt.CloseButton, closer.SetGameOver);
         return screen;
     }
 
     private static RectTransform BuildHowToPlay(Transform root, WMGameManager game)
     {
-        var (screen, card) = Popup(root, "HowToPlayCanvas", "How to play", 860, 1100);
+        var (screen, card) = CardPopup(root, "HowToPlayCanvas", "How to play", 860, 1100);
         UiBuilder.Image(card, "Mole", new Vector2(-250, 220), new Vector2(170, 210), Color.white, WhackArt.Mole(WhackArt.Kind.Plain)).raycastTarget = false;
         UiBuilder.Text(card, "MoleText", new Vector2(120, 220), new Vector2(460, 100), "Tap the moles!", 54, Ink);
         UiBuilder.Image(card, "Bomb", new Vector2(-250, -30), new Vector2(170, 210), Color.white, WhackArt.Bomb()).raycastTarget = false;
         UiBuilder.Text(card, "BombText", new Vector2(120, -30), new Vector2(460, 100), "Not the bombs!", 54, Ink);
         UiBuilder.Image(card, "Gold", new Vector2(-250, -250), new Vector2(150, 190), Color.white, WhackArt.Mole(WhackArt.Kind.Gold)).raycastTarget = false;
         UiBuilder.Text(card, "GoldText", new Vector2(120, -250), new Vector2(460, 100), "Gold gives coins!", 54, Ink);
-        Round(card, "CloseHowToPlay", new Vector2(0, -405), 170, MinigameButtonArt.CloseButton, game.CloseHowToPlay);
+        RoundButton(card, "CloseHowToPlay", new Vector2(0, -405), 170, MinigameButtonArt.CloseButton, game.CloseHowToPlay);
         return screen;
     }
 
@@ -202,25 +203,4 @@ public static partial class WhackAMoleScene
         ribbon.gameObject.AddComponent<Tamsel.Core.GODeleteAfterTime>().removeAfterTime = 1.2f;
         return ribbon.gameObject;
     });
-
-    private static (RectTransform screen, RectTransform card) Popup(Transform root, string name, string title, int w, int h)
-    {
-        var screen = UiBuilder.Stretch(root, name);
-        var dim = UiBuilder.Image(screen, "Dim", Vector2.Zero, Vector2.Zero, Color.black.WithAlpha(0.45f));
-        UiBuilder.Fill(dim.rectTransform);
-        dim.cornerRadius = 1f;
-        var card = UiBuilder.Image(screen, "Card", new Vector2(0, -40), new Vector2(w, h), Color.white, MinigameButtonArt.Card(w, h));
-        UiBuilder.Text(card.transform, "Title", new Vector2(0, h / 2f - 150), new Vector2(w - 160, 100), title, 70, Ink);
-        return (screen, card.rectTransform);
-    }
-
-    private static Button Round(Transform parent, string name, Vector2 at, float size, Sprite sprite, Action onClick)
-    {
-        var b = UiBuilder.Button(parent, name, at, new Vector2(size, size), Color.white, sprite: sprite);
-        ((Image)b.targetGraphic!).cornerRadius = 0;
-        b.pressScale = 0.9f;
-        b.onClick.AddPersistentListener(() => Audio.Manager.AudioManager.Instance?.PlaySfxFromButton("Play"));
-        b.onClick.AddPersistentListener(onClick);
-        return b;
-    }
 }
