@@ -17,14 +17,7 @@ public static class ColoringLaunch
     public static void FromHouse(HouseManager house)
     {
         AudioManager.Instance?.PlaySfx("Play", 1f);
-        house.transition?.Transition_IN(-1);
-        if (SaveManager.instance is { } save && save.PlayerDataScript.settings[0] && BackgroundMusic.Instance is { } music)
-            house.StartCoroutine(music.LerpSound(false, false, 2f, -1));
-        house.ExecuteMethodAfterSec(2f, () =>
-        {
-            HoldDataLoading.rotate = true;
-            HoldDataLoading.landscape = true;
-            house.LoadAsyncScene(MenuScene);
-        });
+        CurtainExit.FadeMusicOut(house, SaveManager.instance is { } save && save.PlayerDataScript.settings[0]);
+        CurtainExit.Leave(house, house.transition, MenuScene, rotate: true, landscape: true);
     }
 }

@@ -24,16 +24,8 @@ public static class PizzaLaunch
     {
         if (NeedsManager.Instance is { } needs && EngineObject.Alive(needs) && needs.CheckPlayAction()) return false;
         AudioManager.Instance?.PlaySfxFromButton("Play");
-        curtain?.Transition_IN(-1);
-        if ((SaveManager.instance?.PlayerDataScript.settings[0] ?? false) && BackgroundMusic.Instance is { } music)
-            host.StartCoroutine(music.LerpSound(false, false, 2f, -1));
-        host.ExecuteMethodAfterSec(LoadDelay, () =>
-        {
-            HoldDataLoading.rotate = false;
-            HoldDataLoading.landscape = false;
-            if (LoadingScreenManager.Instance is { } loading && EngineObject.Alive(loading)) loading.LoadScene(SceneName);
-            else host.LoadAsyncScene(SceneName);
-        });
+        CurtainExit.FadeMusicOut(host, SaveManager.instance?.PlayerDataScript.settings[0] ?? false);
+        CurtainExit.Leave(host, curtain, LoadDelay, () => CurtainExit.LoadWithLoadingScreen(host, SceneName, rotate: false, landscape: false));
         return true;
     }
 }

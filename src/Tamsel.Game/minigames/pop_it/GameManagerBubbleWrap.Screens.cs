@@ -151,31 +151,16 @@ public partial class GameManagerBubbleWrap
         Time.timeScale = 1f;
         isPaused = true;
         TransitionHooks.HideBanner();
-        FadeMusicOut();
-        transition?.Transition_IN(-1);
-        ExecuteMethodAfterSec(LeaveDelay, LoadHome);
+        CurtainExit.FadeMusicOut(this, CurtainExit.MusicOn);
+        CurtainExit.Leave(this, transition, HomeScene, rotate: false, landscape: false, LeaveDelay);
     }
 
     /// <summary>After the house's interstitial: home without recording the visit.</summary>
     public void CompleteInterstitial()
     {
         Time.timeScale = 1f;
-        FadeMusicOut();
-        transition?.Transition_IN(-1);
-        ExecuteMethodAfterSec(LeaveDelay, LoadHome);
+        CurtainExit.FadeMusicOut(this, CurtainExit.MusicOn);
+        CurtainExit.Leave(this, transition, HomeScene, rotate: false, landscape: false, LeaveDelay);
     }
 
-    private void FadeMusicOut()
-    {
-        var save = SaveManager.instance;
-        if (save != null && save.PlayerDataScript.settings[0] && BackgroundMusic.Instance is { } music)
-            StartCoroutine(music.LerpSound(false, false, 2, -1));
-    }
-
-    private void LoadHome()
-    {
-        HoldDataLoading.rotate = false;
-        HoldDataLoading.landscape = false;
-        LoadAsyncScene(HomeScene);
-    }
 }

@@ -152,7 +152,7 @@ public partial class GameManagerBubbleWrap : UsableFunctions
         if (save != null)
         {
             save.inMinigames = true;
-            if (save.PlayerDataScript.settings[0] && BackgroundMusic.Instance is { } music) StartCoroutine(music.LerpSound(true, true, 2, 1));
+            CurtainExit.FadeMusicIn(this, save.PlayerDataScript.settings[0]);
             save.SaveMinigamesTrack(MinigameNumber, true, -1);
         }
         TransitionHooks.HideBanner();

@@ -169,12 +169,6 @@ public partial class WMGameManager
         }
         Time.timeScale = 1f;
         isGameStarted = false;
-        transition?.Transition_IN(-1);
-        ExecuteMethodAfterSec(LeaveDelay, () =>
-        {
-            HoldDataLoading.landscape = false;
-            HoldDataLoading.rotate = false;
-            LoadAsyncScene(HomeScene);
-        });
+        CurtainExit.Leave(this, transition, HomeScene, rotate: false, landscape: false, LeaveDelay);
     }
 }

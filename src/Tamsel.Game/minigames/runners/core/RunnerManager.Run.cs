@@ -49,7 +49,7 @@ public abstract partial class RunnerManager
         HidePanelsAtStart();
         if (textHighScore is not null) textHighScore.text = highScore.ToString();
         UpdateUI();
-        if (RunnerSettings.MusicOn && BackgroundMusic.Instance is { } music) StartCoroutine(music.LerpSound(true, true, 2f, 1));
+        CurtainExit.FadeMusicIn(this, RunnerSettings.MusicOn);
     }
 
     /// <summary>The start panel's button: the run begins.</summary>
