@@ -93,11 +93,7 @@ public static class BasketballUiArt
     /// <summary>The pause button: a round badge in the house's style with two white bars.</summary>
     public static Sprite PauseButton => Cached("pause", HouseUiArt.BadgeSize, HouseUiArt.BadgeSize, p =>
     {
-        const int S = HouseUiArt.BadgeSize;
-        var c = new Vector2(S / 2f, S / 2f - 4);
-        p.SoftShadow(new Vector2(S / 2f, S - 14), new Vector2(78, 12));
-        p.OutlinedBlob(c, new Vector2(S / 2f - 18), Palette.Sky, 9);
-        p.Ellipse(c + new Vector2(-44, -52), new Vector2(20, 12), Palette.White.WithAlpha(0.55f));
+        var c = HouseUiArt.PaintBadgeBlob(p, Palette.Sky);
         for (int side = -1; side <= 1; side += 2)
         {
             var tl = c + new Vector2(side * 26 - 15, -42);

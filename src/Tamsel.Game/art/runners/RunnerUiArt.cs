@@ -32,14 +32,7 @@ public static class RunnerUiArt
     private static Vector2 V(float x, float y) => new(x, y);
 
     private static Sprite Badge(string name, Color colour, G.Glyph glyph, Action<IPainter, Vector2>? details = null)
-        => Cached("badge." + name, BadgeSize, BadgeSize, p =>
-        {
-            var c = new Vector2(BadgeSize / 2f, BadgeSize / 2f - 4);
-            p.SoftShadow(new Vector2(BadgeSize / 2f, BadgeSize - 14), new Vector2(78, 12));
-            p.OutlinedBlob(c, new Vector2(BadgeSize / 2f - 18), colour, 9);
-            p.Ellipse(c + new Vector2(-44, -52), new Vector2(20, 12), Palette.White.WithAlpha(0.55f));
-            G.Draw(p, c + new Vector2(0, 2), glyph, details);
-        });
+        => Cached("badge." + name, BadgeSize, BadgeSize, p => HouseUiArt.PaintBadge(p, colour, glyph, details));
 
     public static Sprite PlayButton => Badge("play", Color.Hex("#7ED46A"), PlayGlyph);
     public static Sprite PauseButton => Badge("pause", Color.Hex("#C6B3F5"), PauseGlyph);
