@@ -33,11 +33,9 @@ public static partial class PopItScene
 
     public static void Build(Scene scene)
     {
-        var transition = CurtainBuilder.Build();
-        if (SaveManager.instance == null) new GameObject("SaveManager").AddComponent<SaveManager>();
-        if (Audio.Manager.BackgroundMusic.Instance == null) SoundTables.AddMusicChannel();
+        var transition = SceneStart.CurtainAndManagers();
         // Opened on its own (a debug start), the scene brings the advertising manager the title would have made.
-        if (Tamsel.Ads.AdsManager.instance == null) new GameObject("AdsManager").AddComponent<Tamsel.Ads.AdsManager>();
+        SceneStart.EnsureAds();
         SoundTables.AddSceneSounds(Name);
 
         AddCamera();

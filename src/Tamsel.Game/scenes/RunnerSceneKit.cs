@@ -43,9 +43,7 @@ internal static class RunnerSceneKit
     /// <summary>Managers, curtain, sounds, camera and pools; returns the curtain and the camera.</summary>
     public static (Transition transition, Camera camera) Common(Color background)
     {
-        var transition = CurtainBuilder.Build();
-        if (SaveManager.instance == null) new GameObject("SaveManager").AddComponent<SaveManager>();
-        if (BackgroundMusic.Instance == null) SoundTables.AddMusicChannel();
+        var transition = SceneStart.CurtainAndManagers();
         SoundTables.AddAudioManager(SoundTables.Effects(Effects));
         SoundTables.AddVoiceManager(SoundTables.Voices(Voices));
 
