@@ -86,15 +86,7 @@ internal static class RunnerSceneKit
 
     /// <summary>A sprite on its own object.</summary>
     public static SpriteRenderer Place(Transform? parent, string name, Sprite sprite, Vector2 at, string layer, int order)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingLayerName = layer;
-        r.sortingOrder = order;
-        return r;
-    }
+        => SceneSprites.Place(parent, name, sprite, at, layer, order);
 
     /// <summary>A trigger of its own object's tag.</summary>
     public static T Trigger<T>(GameObject go, Action<T> shape) where T : Collider2D, new()
