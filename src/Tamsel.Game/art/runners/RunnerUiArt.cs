@@ -13,21 +13,10 @@ public static class RunnerUiArt
 {
     public const int BadgeSize = HouseUiArt.BadgeSize;
 
-    private static readonly Dictionary<string, Lazy<Sprite>> _cache = new(StringComparer.Ordinal);
-    private static readonly object _gate = new();
+    private static readonly SpriteCache _cache = new("runners.");
 
     internal static Sprite Cached(string name, int w, int h, Action<IPainter> draw, float ppu = 100f, Vector2? pivot = null)
-    {
-        lock (_gate)
-        {
-            if (!_cache.TryGetValue(name, out var s))
-            {
-                s = new Lazy<Sprite>(() => new Sprite("runners." + name, w, h, draw) { pixelsPerUnit = ppu, pivot = pivot ?? new Vector2(0.5f, 0.5f) });
-                _cache.Add(name, s);
-            }
-            return s.Value;
-        }
-    }
+        => _cache.Get(name, w, h, draw, ppu, pivot);
 
     private static Vector2 V(float x, float y) => new(x, y);
 

@@ -26,21 +26,10 @@ public static class HouseUiArt
         Color.Hex("#8C7BFF"), Color.Hex("#4FC3F7"), Color.Hex("#FF8A65"), Color.Hex("#7ED46A"),
     };
 
-    private static readonly Dictionary<string, Lazy<Sprite>> _cache = new(StringComparer.Ordinal);
-    private static readonly object _gate = new();
+    private static readonly SpriteCache _cache = new("houseui.");
 
     private static Sprite Cached(string name, int w, int h, Action<IPainter> draw)
-    {
-        lock (_gate)
-        {
-            if (!_cache.TryGetValue(name, out var s))
-            {
-                s = new Lazy<Sprite>(() => new Sprite("houseui." + name, w, h, draw));
-                _cache.Add(name, s);
-            }
-            return s.Value;
-        }
-    }
+        => _cache.Get(name, w, h, draw);
 
     // ---- badges ------------------------------------------------------------------------------
 

@@ -11,21 +11,10 @@ namespace Tamsel.Art;
 /// </summary>
 public static class MinigameButtonArt
 {
-    private static readonly Dictionary<string, Lazy<Sprite>> _cache = new(StringComparer.Ordinal);
-    private static readonly object _gate = new();
+    private static readonly SpriteCache _cache = new("minigame.");
 
     internal static Sprite Cached(string name, int w, int h, Action<IPainter> draw, float ppu = 100f, Vector2? pivot = null)
-    {
-        lock (_gate)
-        {
-            if (!_cache.TryGetValue(name, out var s))
-            {
-                s = new Lazy<Sprite>(() => new Sprite("minigame." + name, w, h, draw) { pixelsPerUnit = ppu, pivot = pivot ?? new Vector2(0.5f, 0.5f) });
-                _cache.Add(name, s);
-            }
-            return s.Value;
-        }
-    }
+        => _cache.Get(name, w, h, draw, ppu, pivot);
 
     private static Sprite Badge(string name, Color colour, G.Glyph glyph, Action<IPainter, Vector2>? details = null)
         => Cached("badge." + name, HouseUiArt.BadgeSize, HouseUiArt.BadgeSize, p => HouseUiArt.PaintBadge(p, colour, glyph, details));
