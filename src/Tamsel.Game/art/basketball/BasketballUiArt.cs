@@ -12,17 +12,9 @@ public static class BasketballUiArt
     public const int RibbonW = 640, RibbonH = 230;
     public const int PlateW = 380, PlateH = 190;
 
-    private static readonly Dictionary<string, Sprite> _cache = new(StringComparer.Ordinal);
-    private static readonly object _gate = new();
+    private static readonly SpriteCache _cache = new("basketui.");
 
-    private static Sprite Cached(string name, int w, int h, Action<IPainter> draw)
-    {
-        lock (_gate)
-        {
-            if (!_cache.TryGetValue(name, out var s)) _cache[name] = s = new Sprite("basketui." + name, w, h, draw);
-            return s;
-        }
-    }
+    private static Sprite Cached(string name, int w, int h, Action<IPainter> draw) => _cache.Get(name, w, h, draw);
 
     /// <summary>The three praise ribbons, for multipliers 2-3, 4 and 5.</summary>
     public static Sprite[] Ribbons =>
