@@ -124,12 +124,7 @@ public partial class PizzaGameManager
     {
         if (_leaving) return;
         _leaving = true;
-        if (spentTimeInGame > 0)
-        {
-            AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.SpendTimeRestaurant, spentTimeInGame);
-            AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.PlayAtRestaurant, 1);
-            SaveManager.instance?.SaveMinigamesTrack(MinigameNumber, false, spentTimeInGame);
-        }
+        MinigameVisit.Record(MinigameNumber, spentTimeInGame, Achievement.achievementTypes.SpendTimeRestaurant, Achievement.achievementTypes.PlayAtRestaurant);
         AudioManager.Instance?.PlaySfxNormal("Play");
         CurtainExit.Leave(this, Transition, LoadDelay, LoadHouse);
     }

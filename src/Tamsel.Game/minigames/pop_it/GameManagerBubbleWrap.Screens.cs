@@ -142,12 +142,7 @@ public partial class GameManagerBubbleWrap
     {
         if (_leaving) return;
         _leaving = true;
-        if (spentTimeInGame > 0)
-        {
-            AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.SpendTimePopit, spentTimeInGame);
-            AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.PlayPopit, 1);
-            SaveManager.instance?.SaveMinigamesTrack(MinigameNumber, false, spentTimeInGame);
-        }
+        MinigameVisit.Record(MinigameNumber, spentTimeInGame, Achievement.achievementTypes.SpendTimePopit, Achievement.achievementTypes.PlayPopit);
         Time.timeScale = 1f;
         isPaused = true;
         TransitionHooks.HideBanner();
