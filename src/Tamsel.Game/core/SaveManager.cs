@@ -58,13 +58,7 @@ public partial class SaveManager : UsableFunctions
 
     protected override void Awake()
     {
-        var live = instance;
-        if (live != null && live != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!RunSingleton.Claim(this)) return;
         DontDestroyOnLoad(gameObject);
         Tamsel.Core.UI.ProgressNotice.Ensure();
         Load();

@@ -121,16 +121,7 @@ public partial class GameManagerBubbleWrap : UsableFunctions
         }
     }
 
-    protected override void Awake()
-    {
-        var live = instance;
-        if (live != null && live != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => RunSingleton.Claim(this);
 
     protected override void Start()
     {

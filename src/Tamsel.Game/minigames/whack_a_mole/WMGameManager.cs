@@ -83,16 +83,7 @@ public partial class WMGameManager : UsableFunctions
     private WMSoundManager? _sounds;
     private bool _leaving;
 
-    protected override void Awake()
-    {
-        var live = instance;
-        if (live != null && live != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => RunSingleton.Claim(this);
 
     protected override void Start()
     {
