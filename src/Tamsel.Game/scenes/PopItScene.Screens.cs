@@ -82,8 +82,7 @@ public static partial class PopItScene
             picture.gameObject.AddComponent<Animator>().runtimeAnimatorController = Bounce(HighScorePopChecker.UnlockedState);
             // The lock icon must be the button's first child and the picture its second: the checker finds them so.
             glow.transform.SetSiblingIndex(2);
-            var label = UiBuilder.Image(button.transform, "Unlock", new Vector2(0, -112), new Vector2(170, 64), Color.white, MinigameButtonArt.Pill(170, 64));
-            label.raycastTarget = false;
+            var label = Pill(button.transform, "Unlock", new Vector2(0, -112), 170, 64);
             UiBuilder.Image(label.transform, "Star", new Vector2(-52, 3), new Vector2(46, 46), Color.white, PopItArt.GoalReached).raycastTarget = false;
             UiBuilder.Text(label.transform, "Score", new Vector2(18, 3), new Vector2(110, 50), unlock.ToString(), 36, Ink);
             label.gameObject.SetActive(unlock > 0);
@@ -108,13 +107,11 @@ public static partial class PopItScene
         game.highscoreObj = Marker(inside, "HighscoreMarker", Palette.Lilac);
         game.scoreObj = Marker(inside, "ScoreMarker", Palette.Pink);
 
-        var best = UiBuilder.Image(group, "Best", new Vector2(-360, 500), new Vector2(300, 120), Color.white, MinigameButtonArt.Pill(300, 120));
-        best.raycastTarget = false;
+        var best = Pill(group, "Best", new Vector2(-360, 500), 300, 120);
         var crown = UiBuilder.Image(best.transform, "Star", new Vector2(-100, 4), new Vector2(90, 90), Color.white, PopItArt.GoalReached);
         crown.raycastTarget = false;
         game.highScoreInGame = UiBuilder.Text(best.transform, "highScoreInGame", new Vector2(30, 4), new Vector2(180, 80), "0", 56, Ink);
-        var last = UiBuilder.Image(group, "LastScore", new Vector2(-360, -520), new Vector2(240, 100), Color.white, MinigameButtonArt.Pill(240, 100));
-        last.raycastTarget = false;
+        var last = Pill(group, "LastScore", new Vector2(-360, -520), 240, 100);
         game.scoreInGameGameOverPopup = UiBuilder.Text(last.transform, "scoreInGameGameOverPopup", new Vector2(0, 4), new Vector2(200, 70), "0", 48, Palette.Berry);
         return group;
     }
@@ -134,8 +131,7 @@ public static partial class PopItScene
     {
         var hud = UiBuilder.Stretch(root, "GameCanvas");
         RoundButton(hud, "PauseButton", new Vector2(-430, 690), 160, MinigameButtonArt.PauseButton, () => game.Pause(true));
-        var barBack = UiBuilder.Image(hud, "TimerBar", new Vector2(-30, 690), new Vector2(520, 90), Color.white, MinigameButtonArt.Pill(520, 90));
-        barBack.raycastTarget = false;
+        var barBack = Pill(hud, "TimerBar", new Vector2(-30, 690), 520, 90);
         var fill = UiBuilder.Image(barBack.transform, "Fill", new Vector2(0, 4), new Vector2(480, 48), Palette.Grass);
         fill.cornerRadius = 24;
         fill.type = ImageType.Filled;
@@ -143,8 +139,7 @@ public static partial class PopItScene
         fill.fillAmount = 1f;
         fill.raycastTarget = false;
         game.levelProgressSlider = fill;
-        var score = UiBuilder.Image(hud, "Score", new Vector2(390, 690), new Vector2(260, 110), Color.white, MinigameButtonArt.Pill(260, 110));
-        score.raycastTarget = false;
+        var score = Pill(hud, "Score", new Vector2(390, 690), 260, 110);
         game.scoreInGame = UiBuilder.Text(score.transform, "scoreInGame", new Vector2(0, 4), new Vector2(220, 80), "0", 60, Ink);
         return hud;
     }

@@ -40,8 +40,7 @@ public static partial class WhackAMoleScene
         var ribbon = UiBuilder.Image(menu, "Title", new Vector2(0, 560), new Vector2(860, 250), Color.white, MinigameButtonArt.Ribbon(Palette.Coral));
         ribbon.raycastTarget = false;
         UiBuilder.Text(ribbon.transform, "Text", new Vector2(0, 14), new Vector2(640, 130), "Whack-a-mole!", 84, Palette.White);
-        var best = UiBuilder.Image(menu, "Best", new Vector2(0, 330), new Vector2(320, 120), Color.white, MinigameButtonArt.Pill(320, 120));
-        best.raycastTarget = false;
+        var best = Pill(menu, "Best", new Vector2(0, 330), 320, 120);
         UiBuilder.Image(best.transform, "Star", new Vector2(-100, 4), new Vector2(84, 84), Color.white, PopItArt.GoalReached).raycastTarget = false;
         game.highScoreText = UiBuilder.Text(best.transform, "highScoreText", new Vector2(30, 4), new Vector2(200, 80), "0", 56, Ink);
 
@@ -62,8 +61,7 @@ public static partial class WhackAMoleScene
     {
         var hud = UiBuilder.Stretch(root, "GameCanvas");
         RoundButton(hud, "PauseButton", new Vector2(-430, 700), 150, MinigameButtonArt.PauseButton, () => game.Pause(true));
-        var clock = UiBuilder.Image(hud, "Clock", new Vector2(-20, 700), new Vector2(560, 110), Color.white, MinigameButtonArt.Pill(560, 110));
-        clock.raycastTarget = false;
+        var clock = Pill(hud, "Clock", new Vector2(-20, 700), 560, 110);
         var fill = UiBuilder.Image(clock.transform, "Fill", new Vector2(40, 6), new Vector2(400, 52), Palette.Sky);
         fill.cornerRadius = 26;
         fill.type = ImageType.Filled;
@@ -72,8 +70,7 @@ public static partial class WhackAMoleScene
         fill.raycastTarget = false;
         game.progressBarIMG = fill;
         game.timeText = UiBuilder.Text(clock.transform, "timeText", new Vector2(-210, 6), new Vector2(100, 70), "30", 56, Ink);
-        var coins = UiBuilder.Image(hud, "Coins", new Vector2(405, 700), new Vector2(230, 110), Color.white, MinigameButtonArt.Pill(230, 110));
-        coins.raycastTarget = false;
+        var coins = Pill(hud, "Coins", new Vector2(405, 700), 230, 110);
         UiBuilder.Image(coins.transform, "Coin", new Vector2(-62, 6), new Vector2(80, 80), Color.white, HouseUiArt.Coin).raycastTarget = false;
         game.coinsText = UiBuilder.Text(coins.transform, "coinsText", new Vector2(30, 6), new Vector2(120, 70), "0", 52, Ink);
 
@@ -81,8 +78,7 @@ public static partial class WhackAMoleScene
         level.raycastTarget = false;
         game.lvlText = UiBuilder.Text(level.transform, "lvlText", new Vector2(0, -4), new Vector2(100, 70), "1", 50, Ink);
         for (int i = 0; i < 3; i++) game.hearts.Add(Heart(hud, i));
-        var score = UiBuilder.Image(hud, "Score", new Vector2(340, 570), new Vector2(300, 110), Color.white, MinigameButtonArt.Pill(300, 110));
-        score.raycastTarget = false;
+        var score = Pill(hud, "Score", new Vector2(340, 570), 300, 110);
         game.scoreText = UiBuilder.Text(score.transform, "scoreText", new Vector2(0, 6), new Vector2(260, 80), "0", 60, Ink);
         return hud;
     }
@@ -128,8 +124,7 @@ public static partial class WhackAMoleScene
         var slots = UiBuilder.Rect(card.transform, "ScoreHighsore", new Vector2(0, 130), new Vector2(700, 200));
         Slot(slots, "SlotScore", new Vector2(-170, 0), "Score", Palette.Pink);
         Slot(slots, "SlotHighScore", new Vector2(170, 0), "Best", Palette.Lilac);
-        var coins = UiBuilder.Image(card.transform, "Coins", new Vector2(-80, -75), new Vector2(300, 120), Color.white, MinigameButtonArt.Pill(300, 120));
-        coins.raycastTarget = false;
+        var coins = Pill(card.transform, "Coins", new Vector2(-80, -75), 300, 120);
         UiBuilder.Image(coins.transform, "Coin", new Vector2(-90, 6), new Vector2(90, 90), Color.white, HouseUiArt.Coin).raycastTarget = false;
         UiBuilder.Text(coins.transform, "Coins_txt", new Vector2(30, 6), new Vector2(160, 80), "0", 60, Ink);
         var offer = RoundButton(card.transform, "DoubleCoinsButton", new Vector2(205, -75), 170, MinigameButtonArt.WatchButton, game.ShowAd);

@@ -42,6 +42,14 @@ public static class MinigamePanels
         return screen;
     }
 
+    /// <summary>A cream minigame pill of <paramref name="w"/> x <paramref name="h"/> that lets touches through, for a counter or a label.</summary>
+    public static Image Pill(Transform parent, string name, Vector2 at, int w, int h)
+    {
+        var pill = UiBuilder.Image(parent, name, at, new Vector2(w, h), Color.white, MinigameButtonArt.Pill(w, h));
+        pill.raycastTarget = false;
+        return pill;
+    }
+
     /// <summary>A dimmed screen with a <paramref name="w"/> x <paramref name="h"/> minigame card and its title.</summary>
     public static (RectTransform screen, RectTransform card) CardPopup(Transform root, string name, string title, int w, int h)
     {
