@@ -4,16 +4,11 @@
 # refill screen with its countdown, and the swipe basketball set. Each run seeds its own data folder
 # and plays a script under a virtual X display.
 # Usage: tests/screenshots/basketball.sh [OUT_DIR]   (default out/basketball)
-set -euo pipefail
-cd "$(dirname "$0")/../.."
-out="${1:-out/basketball}"
-mkdir -p "$out"
-out="$(cd "$out" && pwd)"
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+. "$(dirname "$0")/shot_kit.sh"
+out="$(shot_out "${1:-out/basketball}")"
+shot_scratch work
 
-dotnet build src/Tamsel --nologo -v quiet
-export LIBGL_ALWAYS_SOFTWARE=1
+shot_build
 
 # The ball waits at world (0, -3.9): reference pixels (540, 1545). The finger goes 3.6 units above it.
 BALL="540 1545"
@@ -34,8 +29,7 @@ db.commit()
 PY
   fi
   printf '%s\nquit\n' "$body" > "$work/$name.txt"
-  timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
-    dotnet run --no-build --project src/Tamsel -- --data-dir "$data" --scene "$scene" --seed 3 --script "$work/$name.txt"
+  shot_game --data-dir "$data" --scene "$scene" --seed 3 --script "$work/$name.txt"
 }
 
 to_court="wait 3.8

@@ -2,21 +2,16 @@
 # Screenshots of the car race: the theme choice, the garage, the instructions, each theme's track while
 # driving, the pause menu, and the level-complete and game-over panels, under a virtual X display.
 # Usage: tests/screenshots/car_racing.sh [OUT_DIR]   (default out/car_racing)
-set -euo pipefail
-cd "$(dirname "$0")/../.."
-out="${1:-out/car_racing}"
-mkdir -p "$out"
-out="$(cd "$out" && pwd)"
-export LIBGL_ALWAYS_SOFTWARE=1
-dotnet build src/Tamsel --nologo -v quiet
+. "$(dirname "$0")/shot_kit.sh"
+out="$(shot_out "${1:-out/car_racing}")"
+shot_build
 
 run() { # name, script body
   local data script
   data="$(mktemp -d)"
   script="$data/$1.txt"
   printf '%s\n' "$2" > "$script"
-  xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build --project src/Tamsel -- \
-    --scene CarRacing --data-dir "$data" --seed 4 --script "$script"
+  shot_game --scene CarRacing --data-dir "$data" --seed 4 --script "$script"
   rm -rf "$data"
 }
 

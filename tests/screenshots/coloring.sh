@@ -4,13 +4,9 @@
 # gate in front of the grown-ups' buttons, the menu showing the kept painting, and a free painting.
 # Seeds a data folder, then plays one script under a virtual X display.
 # Usage: tests/screenshots/coloring.sh [OUT_DIR]   (default out/coloring)
-set -euo pipefail
-cd "$(dirname "$0")/../.."
-out="${1:-out/coloring}"
-mkdir -p "$out"
-out="$(cd "$out" && pwd)"
-data="$(mktemp -d)"
-trap 'rm -rf "$data"' EXIT
+. "$(dirname "$0")/shot_kit.sh"
+out="$(shot_out "${1:-out/coloring}")"
+shot_scratch data
 python3 tests/screenshots/seed_prefs.py "$data"
 
 # Points are screen pixels of the landscape reference (1920 x 1080, top-left); an outline picture's
@@ -107,8 +103,6 @@ shot $out/12-menu-painting-kept.png
 quit
 SCRIPT
 
-dotnet build src/Tamsel --nologo -v quiet
-export LIBGL_ALWAYS_SOFTWARE=1
-timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
-  dotnet run --no-build --project src/Tamsel -- --data-dir "$data" --scene MainScene --script "$script"
+shot_build
+shot_game --data-dir "$data" --scene MainScene --script "$script"
 ls -1 "$out"

@@ -5,14 +5,10 @@
 # a bomb's blast, the burnt pizza's card and the no-connection notice.
 # Usage: tests/screenshots/pizza.sh [OUT_DIR] [FILTER]   (default out/pizza; FILTER keeps the runs
 # whose name contains it)
-set -euo pipefail
-cd "$(dirname "$0")/../.."
-out="${1:-out/pizza}"
+. "$(dirname "$0")/shot_kit.sh"
+out="$(shot_out "${1:-out/pizza}")"
 filter="${2:-}"
-mkdir -p "$out"
-out="$(cd "$out" && pwd)"
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+shot_scratch work
 
 tomorrow6="$(python3 -c 'from datetime import datetime, timedelta; d = datetime.now().astimezone() + timedelta(days=1); print(d.replace(hour=6, minute=0, second=0, microsecond=0).isoformat())')"
 
@@ -22,13 +18,13 @@ run() { # name scene record-json script-lines [env]
   local data="$work/$name"
   python3 tests/screenshots/seed_prefs.py "$data" "$record"
   printf '%s\nquit\n' "$lines" > "$data/script.txt"
-  # shellcheck disable=SC2086
-  env $envs timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
-    dotnet run --no-build --project src/Tamsel -- --data-dir "$data" --scene "$scene" --seed 7 --script "$data/script.txt" >/dev/null
+  (
+    for e in $envs; do export "$e"; done
+    shot_game --data-dir "$data" --scene "$scene" --seed 7 --script "$data/script.txt" >/dev/null
+  )
 }
 
-dotnet build src/Tamsel --nologo -v quiet
-export LIBGL_ALWAYS_SOFTWARE=1
+shot_build
 
 run shop PizzaGameScene '{"candy": 12}' "wait 2.5
 shot $out/shop.png

@@ -2,14 +2,10 @@
 # Screenshots of pop-it: the menu, the endless game with its rows and a goal shape, pause, the
 # continue offer, how to play and a free-mode toy, under a virtual X display.
 # Usage: tests/screenshots/pop_it.sh [OUT_DIR] [RECORD_JSON]   (default out/pop_it)
-set -euo pipefail
-cd "$(dirname "$0")/../.."
-out="${1:-out/pop_it}"
+. "$(dirname "$0")/shot_kit.sh"
+out="$(shot_out "${1:-out/pop_it}")"
 record="${2:-}"
-mkdir -p "$out"
-out="$(cd "$out" && pwd)"
-data="$(mktemp -d)"
-trap 'rm -rf "$data"' EXIT
+shot_scratch data
 python3 tests/screenshots/seed_prefs.py "$data" ${record:+"$record"}
 
 script="$data/pop_it.txt"
@@ -46,8 +42,6 @@ shot $out/end.png
 quit
 SCRIPT
 
-dotnet build src/Tamsel --nologo -v quiet
-export LIBGL_ALWAYS_SOFTWARE=1
-timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
-  dotnet run --no-build --project src/Tamsel -- --data-dir "$data" --scene BubbleWrapScene --seed 3 --script "$script"
+shot_build
+shot_game --data-dir "$data" --scene BubbleWrapScene --seed 3 --script "$script"
 ls -1 "$out"

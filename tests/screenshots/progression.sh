@@ -4,23 +4,17 @@
 # some progress (a reached achievement, a few tasks done, three login steps), then plays a script on the
 # progression gallery (the house with its panels at hand) under a virtual X display.
 # Usage: tests/screenshots/progression.sh [OUT_DIR]   (default out/progression)
-set -euo pipefail
-cd "$(dirname "$0")/../.."
-out="${1:-out/progression}"
-mkdir -p "$out"
-out="$(cd "$out" && pwd)"
-data="$(mktemp -d)"
-trap 'rm -rf "$data"' EXIT
+. "$(dirname "$0")/shot_kit.sh"
+out="$(shot_out "${1:-out/progression}")"
+shot_scratch data
 # Level 5 with most of its experience, three login steps taken, 120 s of play (the "Best Friends" row
 # reached) and a few buys counted; the tasks are drawn at the first start.
 kinds=$(python3 -c "k=[0]*51; k[0]=3; k[6]=10; k[7]=4; k[31]=120; k[34]=2; k[48]=31; print(k)")
 python3 tests/screenshots/seed_prefs.py "$data" "{\"level\": 5, \"cexperience\": 120, \"currentDailyReward\": 3, \"SaveAchievementType\": $kinds}"
 
-dotnet build src/Tamsel --nologo -v quiet
-export LIBGL_ALWAYS_SOFTWARE=1
+shot_build
 run() {
-  timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
-    dotnet run --no-build --project src/Tamsel -- --data-dir "$data" --seed 3 --scene "$1" --script "$2"
+  shot_game --data-dir "$data" --seed 3 --scene "$1" --script "$2"
 }
 
 # The house first: the reached row's notice slides in 1 to 4 s after the start and out 3 s after that.

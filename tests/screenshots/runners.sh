@@ -3,20 +3,14 @@
 # the start panel, play (holding to swim; jumping, hovering and ducking), the pause panel, the
 # continue offer after the last life and the end screen.
 # Usage: tests/screenshots/runners.sh [OUT_DIR]   (default out/runners)
-set -euo pipefail
-cd "$(dirname "$0")/../.."
-out="${1:-out/runners}"
-mkdir -p "$out"
-out="$(cd "$out" && pwd)"
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+. "$(dirname "$0")/shot_kit.sh"
+out="$(shot_out "${1:-out/runners}")"
+shot_scratch work
 
-dotnet build src/Tamsel --nologo -v quiet
-export LIBGL_ALWAYS_SOFTWARE=1
+shot_build
 
 run() { # scene data-dir script
-  timeout 400 xvfb-run -a -s "-screen 0 1280x1024x24" \
-    dotnet run --no-build --project src/Tamsel -- --data-dir "$2" --scene "$1" --seed 7 --script "$3"
+  SHOT_TIMEOUT=400 shot_game --data-dir "$2" --scene "$1" --seed 7 --script "$3"
 }
 
 # Underwater: a first visit shows the hint 3 s in; holding swims up; let go, the puppy sinks onto

@@ -2,12 +2,9 @@
 # Screenshots of whack-a-mole: the title with its mole, how to play, a game with moles up and a few
 # whacks, pause, the game-over card, and the teaching game of a first visit, under a virtual X display.
 # Usage: tests/screenshots/whack_a_mole.sh [OUT_DIR] [RECORD_JSON]   (default out/whack_a_mole)
-set -euo pipefail
-cd "$(dirname "$0")/../.."
-out="${1:-out/whack_a_mole}"
+. "$(dirname "$0")/shot_kit.sh"
+out="$(shot_out "${1:-out/whack_a_mole}")"
 record="${2:-}"
-mkdir -p "$out"
-out="$(cd "$out" && pwd)"
 
 # Taps over every hole, where a mole's body stands, a little apart in time.
 whacks() {
@@ -32,13 +29,11 @@ PY
   fi
   local script="$data/whack.txt"
   cat > "$script"
-  export LIBGL_ALWAYS_SOFTWARE=1
-  timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
-    dotnet run --no-build --project src/Tamsel -- --data-dir "$data" --scene WhackAMole_MainScene --seed 5 --script "$script"
+  shot_game --data-dir "$data" --scene WhackAMole_MainScene --seed 5 --script "$script"
   rm -rf "$data"
 }
 
-dotnet build src/Tamsel --nologo -v quiet
+shot_build
 
 {
   echo "wait 2.5"

@@ -21,10 +21,11 @@ public static class RunInstance<T> where T : class
 public static class RunInstance
 {
     /// <summary>
-    /// For a manager's Awake: the first of its kind in the run becomes the instance and outlives scene
-    /// loads; a later one removes its own object and gets false, and its Awake stops there.
+    /// For a manager's Awake: the first of its kind in the run becomes the instance and, unless
+    /// <paramref name="keepAcrossScenes"/> is false (a scene's own manager), outlives scene loads; a later
+    /// one while that one lives removes its own object and gets false, and its Awake stops there.
     /// </summary>
-    public static bool Claim<T>(T self) where T : Component
+    public static bool Claim<T>(T self, bool keepAcrossScenes = true) where T : Component
     {
         var live = RunInstance<T>.Get();
         if (EngineObject.Alive(live) && !ReferenceEquals(live, self))
@@ -33,7 +34,7 @@ public static class RunInstance
             return false;
         }
         RunInstance<T>.Set(self);
-        EngineObject.DontDestroyOnLoad(self.gameObject);
+        if (keepAcrossScenes) EngineObject.DontDestroyOnLoad(self.gameObject);
         return true;
     }
 }

@@ -67,10 +67,7 @@ public static partial class BasketCourtBuilder
 
     private static void BuildRefillScreen(Transform root, BasketManager basket)
     {
-        var screen = UiBuilder.Stretch(root, "ContainerGameOver");
-        var dim = UiBuilder.Image(screen, "Dim", Vector2.Zero, Vector2.Zero, Color.black.WithAlpha(0.45f));
-        UiBuilder.Fill(dim.rectTransform);
-        dim.cornerRadius = 1f;
+        var screen = MinigamePanels.DimScreen(root, "ContainerGameOver");
         var card = Picture(screen, "Card", new Vector2(0, -60), new Vector2(HouseUiArt.CardW, HouseUiArt.CardH), HouseUiArt.Card);
         UiBuilder.Text(card.transform, "Title", new Vector2(0, 240), new Vector2(700, 100), "Out of balls!", 72, Ink);
         Picture(card.transform, "Clock", new Vector2(-150, 90), new Vector2(170, 170), BasketballUiArt.Clock);

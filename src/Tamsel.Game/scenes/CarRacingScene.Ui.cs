@@ -31,15 +31,7 @@ public static partial class CarRacingScene
     // ---- pieces used everywhere --------------------------------------------------------------
 
     internal static Button Round(Transform parent, string name, Vector2 at, float size, Sprite sprite, Action? onClick)
-    {
-        var b = UiBuilder.Button(parent, name, at, new Vector2(size, size), Color.white, onClick: onClick, sprite: sprite);
-        ((Image)b.targetGraphic!).cornerRadius = 0;
-        b.pressScale = 0.9f;
-        if (onClick != null) b.onClick.AddPersistentListener(Click);
-        return b;
-    }
-
-    private static void Click() => Audio.Manager.AudioManager.Instance?.PlaySfxFromButton("Play");
+        => MinigamePanels.RoundButton(parent, name, at, size, sprite, onClick);
 
     /// <summary>A cream pill with an icon on its left and a number.</summary>
     private static Text Counter(Transform parent, string name, Vector2 at, Sprite icon)
@@ -98,7 +90,7 @@ public static partial class CarRacingScene
             var card = UiBuilder.Button(themes, "Theme" + t, new Vector2(x, -70), new Vector2(400, 316), Color.white, sprite: RaceUiArt.ThemeCard(t));
             ((Image)card.targetGraphic!).cornerRadius = 0;
             card.pressScale = 0.93f;
-            card.onClick.AddPersistentListener(Click);
+            card.onClick.AddPersistentListener(MinigamePanels.Click);
             card.onClick.AddPersistentListener(() => race.OnSelectMapButtonClciked(theme));
             // The holder is the progress pill: child 0 its text, child 1 the completed mark, then the piece icon.
             var pill = UiBuilder.Image(card.transform, "Holder", new Vector2(0, -200), new Vector2(240, 90), Color.white, HouseUiArt.Pill);
@@ -136,7 +128,7 @@ public static partial class CarRacingScene
         UiBuilder.Text(buy.transform, "Price", new Vector2(40, 8), new Vector2(200, 90), "0", 64, Ink);
         var equip = UiBuilder.Button(select, "EquipCar", new Vector2(0, -330), new Vector2(380, 150), Color.white, sprite: RaceSelectArt.EquipButton);
         ((Image)equip.targetGraphic!).cornerRadius = 0;
-        equip.onClick.AddPersistentListener(Click);
+        equip.onClick.AddPersistentListener(MinigamePanels.Click);
         equip.onClick.AddPersistentListener(race.OnEquipCarClicked);
         var equipped = UiBuilder.Image(select, "EquippedCar", new Vector2(0, -330), new Vector2(380, 150), Color.white, RaceSelectArt.EquippedBadge);
         equipped.raycastTarget = false;
@@ -158,7 +150,7 @@ public static partial class CarRacingScene
         b.targetGraphic = hit;
         b.pressScale = 0.9f;
         b.colors = b.colors with { normalColor = Color.white, disabledColor = Color.white.WithAlpha(0.35f) };
-        b.onClick.AddPersistentListener(Click);
+        b.onClick.AddPersistentListener(MinigamePanels.Click);
         b.onClick.AddPersistentListener(onClick);
         hit.gameObject.AddComponent<Animator>().runtimeAnimatorController = RaceSelectArt.Press("PlayButton");
         return b;

@@ -28,9 +28,7 @@ public static partial class CarRacingScene
 
     public static void Build(Scene scene)
     {
-        var transition = CurtainBuilder.Build();
-        if (SaveManager.instance == null) new GameObject("SaveManager").AddComponent<SaveManager>();
-        if (BackgroundMusic.Instance == null) SoundTables.AddMusicChannel();
+        var transition = SceneStart.CurtainAndManagers();
         SoundTables.AddSceneSounds(Name);
 
         var race = new GameObject("CarRacingManager").AddComponent<CarRacingManager>();

@@ -12,11 +12,7 @@ namespace Tamsel.Scenes;
 internal static class ColoringScenes
 {
     /// <summary>The save and the music channel when the run has none yet (a launch straight into the scene).</summary>
-    public static void EnsureManagers()
-    {
-        if (SaveManager.instance == null) new GameObject("SaveManager").AddComponent<SaveManager>();
-        if (BackgroundMusic.Instance == null) SoundTables.AddMusicChannel();
-    }
+    public static void EnsureManagers() => SceneStart.EnsureLongLived();
 
     /// <summary>The coloring book's sound switch, once a run: an object "MusicController" with its source on its first child.</summary>
     public static void EnsureMusicController()

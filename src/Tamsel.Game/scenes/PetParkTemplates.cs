@@ -57,21 +57,14 @@ internal static class PetParkTemplates
 
     private static void Burst(GameObject go, Color colour)
     {
-        var ps = go.AddComponent<ParticleSystem>();
+        var ps = ParticleBursts.OneShot(go.AddComponent<ParticleSystem>(), 0.3f, 12);
+        ParticleBursts.Ranges(ps, (0.5f, 0.8f), (2f, 4f), (0.18f, 0.34f));
         var main = ps.main;
-        main.playOnAwake = false;
-        main.loop = false;
-        main.duration = 0.3f;
-        main.startLifetime = new ParticleSystem.MinMaxCurve(0.5f, 0.8f);
-        main.startSpeed = new ParticleSystem.MinMaxCurve(2f, 4f);
-        main.startSize = new ParticleSystem.MinMaxCurve(0.18f, 0.34f);
         main.startRotation = new ParticleSystem.MinMaxCurve(0f, 90f);
         main.startColor = new ParticleSystem.MinMaxGradient(colour, Palette.Light(colour, 0.4f));
         main.gravityModifier = 1.2f;
         main.maxParticles = 16;
         main.simulationSpace = ParticleSystemSimulationSpace.World;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts(new ParticleSystem.Burst(0f, 12));
         ps.shape.shapeType = ParticleSystemShapeType.Circle;
         ps.shape.radius = 0.4f;
         ps.sprite = PetParkArt.Piece;

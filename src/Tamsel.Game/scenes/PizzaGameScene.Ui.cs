@@ -249,12 +249,7 @@ public static partial class PizzaGameScene
         return card.rectTransform;
     }
 
-    private static void Dim(Transform popup)
-    {
-        var dim = UiBuilder.Image(popup, "Dim", Vector2.Zero, Vector2.Zero, Color.black.WithAlpha(0.45f));
-        UiBuilder.Fill(dim.rectTransform);
-        dim.cornerRadius = FlatCorner;
-    }
+    private static void Dim(Transform popup) => MinigamePanels.Dim(popup);
 
     private static Button RoundButton(Transform parent, string name, Vector2 at, float size, Sprite sprite, Action? onClick)
     {
@@ -264,5 +259,5 @@ public static partial class PizzaGameScene
         return b;
     }
 
-    private static void Click() => Audio.Manager.AudioManager.Instance?.PlaySfxFromButton("Play");
+    private static void Click() => MinigamePanels.Click();
 }

@@ -27,9 +27,7 @@ public static partial class PizzaGameScene
 
     public static void Build(Scene scene)
     {
-        var transition = CurtainBuilder.Build();
-        if (SaveManager.instance == null) new GameObject("SaveManager").AddComponent<SaveManager>();
-        if (BackgroundMusic.Instance == null) SoundTables.AddMusicChannel();
+        var transition = SceneStart.CurtainAndManagers();
         SoundTables.AddSceneSounds(Name);
         AddCamera();
 
@@ -60,15 +58,7 @@ public static partial class PizzaGameScene
     }
 
     private static SpriteRenderer Place(string name, Transform? parent, Sprite sprite, Vector2 at, string layer, int order)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingLayerName = layer;
-        r.sortingOrder = order;
-        return r;
-    }
+        => SceneSprites.Place(parent, name, sprite, at, layer, order);
 
     /// <summary>A world point as a canvas position (centre origin, reference pixels).</summary>
     private static Vector2 CanvasOf(Vector2 world) => world * PixelsPerUnit;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamsel.Art;
 using Tamsel.Engine;
+using static Tamsel.Art.MinigamePanels;
 using Tamsel.PopIt;
 
 namespace Tamsel.Scenes;
@@ -29,7 +30,7 @@ public static partial class PopItScene
         game.gameCanvas = BuildHud(root, game).gameObject;
         game.ImageGoodJob = Praise(root, "ImageGoodJob", "Good job!", Palette.Grass);
         game.ImageAmazing = Praise(root, "ImageAmazing", "Amazing!", Palette.Pink);
-        game.closeBtn = Round(root, "CloseFreeMode", new Vector2(410, 690), 170, MinigameButtonArt.CloseButton, game.exitGameMode).gameObject;
+        game.closeBtn = RoundButton(root, "CloseFreeMode", new Vector2(410, 690), 170, MinigameButtonArt.CloseButton, game.exitGameMode).gameObject;
         game.pauseCanvas = BuildPause(root, game).gameObject;
         game.seeAdCanvas = BuildOffer(root, game).gameObject;
         game.howToPlayCanvas = BuildHowToPlay(root, game).gameObject;
@@ -48,10 +49,10 @@ public static partial class PopItScene
         ribbon.raycastTarget = false;
         UiBuilder.Text(ribbon.transform, "Text", new Vector2(0, 12), new Vector2(520, 120), "Pop it!", 96, Palette.White);
 
-        var play = Round(menu, "PlayButton", new Vector2(200, -470), 320, MinigameButtonArt.PlayButton, () => game.StartGame(-1));
+        var play = RoundButton(menu, "PlayButton", new Vector2(200, -470), 320, MinigameButtonArt.PlayButton, () => game.StartGame(-1));
         Pulse(play.gameObject);
-        Round(menu, "HomeButton", new Vector2(-380, -790), 180, MinigameButtonArt.HomeButton, game.GoToHome);
-        Round(menu, "HowToPlayButton", new Vector2(380, -790), 180, MinigameButtonArt.HowToPlayButton,
+        RoundButton(menu, "HomeButton", new Vector2(-380, -790), 180, MinigameButtonArt.HomeButton, game.GoToHome);
+        RoundButton(menu, "HowToPlayButton", new Vector2(380, -790), 180, MinigameButtonArt.HowToPlayButton,
             () => game.ChangeMainCanvas((int)GameManagerBubbleWrap.canvasType.HowToPlayCanvas));
 
         var checker = menu.gameObject.AddComponent<HighScorePopChecker>();
@@ -81,8 +82,7 @@ public static partial class PopItScene
             picture.gameObject.AddComponent<Animator>().runtimeAnimatorController = Bounce(HighScorePopChecker.UnlockedState);
             // The lock icon must be the button's first child and the picture its second: the checker finds them so.
             glow.transform.SetSiblingIndex(2);
-            var label = UiBuilder.Image(button.transform, "Unlock", new Vector2(0, -112), new Vector2(170, 64), Color.white, MinigameButtonArt.Pill(170, 64));
-            label.raycastTarget = false;
+            var label = Pill(button.transform, "Unlock", new Vector2(0, -112), 170, 64);
             UiBuilder.Image(label.transform, "Star", new Vector2(-52, 3), new Vector2(46, 46), Color.white, PopItArt.GoalReached).raycastTarget = false;
             UiBuilder.Text(label.transform, "Score", new Vector2(18, 3), new Vector2(110, 50), unlock.ToString(), 36, Ink);
             label.gameObject.SetActive(unlock > 0);
@@ -107,13 +107,11 @@ public static partial class PopItScene
         game.highscoreObj = Marker(inside, "HighscoreMarker", Palette.Lilac);
         game.scoreObj = Marker(inside, "ScoreMarker", Palette.Pink);
 
-        var best = UiBuilder.Image(group, "Best", new Vector2(-360, 500), new Vector2(300, 120), Color.white, MinigameButtonArt.Pill(300, 120));
-        best.raycastTarget = false;
+        var best = Pill(group, "Best", new Vector2(-360, 500), 300, 120);
         var crown = UiBuilder.Image(best.transform, "Star", new Vector2(-100, 4), new Vector2(90, 90), Color.white, PopItArt.GoalReached);
         crown.raycastTarget = false;
         game.highScoreInGame = UiBuilder.Text(best.transform, "highScoreInGame", new Vector2(30, 4), new Vector2(180, 80), "0", 56, Ink);
-        var last = UiBuilder.Image(group, "LastScore", new Vector2(-360, -520), new Vector2(240, 100), Color.white, MinigameButtonArt.Pill(240, 100));
-        last.raycastTarget = false;
+        var last = Pill(group, "LastScore", new Vector2(-360, -520), 240, 100);
         game.scoreInGameGameOverPopup = UiBuilder.Text(last.transform, "scoreInGameGameOverPopup", new Vector2(0, 4), new Vector2(200, 70), "0", 48, Palette.Berry);
         return group;
     }
@@ -132,9 +130,8 @@ public static partial class PopItScene
     private static RectTransform BuildHud(Transform root, GameManagerBubbleWrap game)
     {
         var hud = UiBuilder.Stretch(root, "GameCanvas");
-        Round(hud, "PauseButton", new Vector2(-430, 690), 160, MinigameButtonArt.PauseButton, () => game.Pause(true));
-        var barBack = UiBuilder.Image(hud, "TimerBar", new Vector2(-30, 690), new Vector2(520, 90), Color.white, MinigameButtonArt.Pill(520, 90));
-        barBack.raycastTarget = false;
+        RoundButton(hud, "PauseButton", new Vector2(-430, 690), 160, MinigameButtonArt.PauseButton, () => game.Pause(true));
+        var barBack = Pill(hud, "TimerBar", new Vector2(-30, 690), 520, 90);
         var fill = UiBuilder.Image(barBack.transform, "Fill", new Vector2(0, 4), new Vector2(480, 48), Palette.Grass);
         fill.cornerRadius = 24;
         fill.type = ImageType.Filled;
@@ -142,8 +139,7 @@ public static partial class PopItScene
         fill.fillAmount = 1f;
         fill.raycastTarget = false;
         game.levelProgressSlider = fill;
-        var score = UiBuilder.Image(hud, "Score", new Vector2(390, 690), new Vector2(260, 110), Color.white, MinigameButtonArt.Pill(260, 110));
-        score.raycastTarget = false;
+        var score = Pill(hud, "Score", new Vector2(390, 690), 260, 110);
         game.scoreInGame = UiBuilder.Text(score.transform, "scoreInGame", new Vector2(0, 4), new Vector2(220, 80), "0", 60, Ink);
         return hud;
     }
@@ -175,31 +171,31 @@ public static partial class PopItScene
 
     private static RectTransform BuildPause(Transform root, GameManagerBubbleWrap game)
     {
-        var (screen, card) = Popup(root, "PauseCanvas", "Paused", 760, 760);
-        Round(card, "ResumeButton", new Vector2(0, 60), 240, MinigameButtonArt.PlayButton, () => game.Pause(false));
-        Round(card, "RestartButton", new Vector2(-220, -200), 180, MinigameButtonArt.RestartButton, game.RestartGame);
-        Round(card, "MenuButton", new Vector2(0, -200), 180, MinigameButtonArt.MenuButton, game.GoToMainMenu);
-        Round(card, "PauseHomeButton", new Vector2(220, -200), 180, MinigameButtonArt.HomeButton, game.GoToHome);
+        var (screen, card) = CardPopup(root, "PauseCanvas", "Paused", 760, 760);
+        RoundButton(card, "ResumeButton", new Vector2(0, 60), 240, MinigameButtonArt.PlayButton, () => game.Pause(false));
+        RoundButton(card, "RestartButton", new Vector2(-220, -200), 180, MinigameButtonArt.RestartButton, game.RestartGame);
+        RoundButton(card, "MenuButton", new Vector2(0, -200), 180, MinigameButtonArt.MenuButton, game.GoToMainMenu);
+        RoundButton(card, "PauseHomeButton", new Vector2(220, -200), 180, MinigameButtonArt.HomeButton, game.GoToHome);
         return screen;
     }
 
     private static RectTransform BuildOffer(Transform root, GameManagerBubbleWrap game)
     {
-        var (screen, card) = Popup(root, "SeeAdCanvas", "Keep popping?", 760, 760);
+        var (screen, card) = CardPopup(root, "SeeAdCanvas", "Keep popping?", 760, 760);
         var ring = UiBuilder.Image(card, "Countdown", new Vector2(0, 20), new Vector2(350, 350), Color.white, MinigameButtonArt.CountdownRing);
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
         ring.raycastTarget = false;
         screen.gameObject.AddComponent<OfferCountdown>().ring = ring;
-        var watch = Round(card, "WatchAdButton", new Vector2(0, 20), 250, MinigameButtonArt.WatchButton, game.ShowAd);
+        var watch = RoundButton(card, "WatchAdButton", new Vector2(0, 20), 250, MinigameButtonArt.WatchButton, game.ShowAd);
         Pulse(watch.gameObject);
-        Round(card, "NoThanksButton", new Vector2(0, -250), 150, MinigameButtonArt.CloseButton, game.DeclineOffer);
+        RoundButton(card, "NoThanksButton", new Vector2(0, -250), 150, MinigameButtonArt.CloseButton, game.DeclineOffer);
         return screen;
     }
 
     private static RectTransform BuildHowToPlay(Transform root, GameManagerBubbleWrap game)
     {
-        var (screen, card) = Popup(root, "HowToPlayCanvas", "How to play", 860, 1100);
+        var (screen, card) = CardPopup(root, "HowToPlayCanvas", "How to play", 860, 1100);
         var colour = PopItArt.Designs[0];
         Step(card, 230, PopItArt.Bubble(colour), PopItArt.PoppedBubble(colour), "Tap to pop!");
         Step(card, 20, PopItArt.Bubble(PopItArt.Designs[3]), PopItArt.PoppedBubble(PopItArt.Designs[3]), "Slide to pop more!");
@@ -207,7 +203,7 @@ public static partial class PopItScene
         bomb.raycastTarget = false;
         UiBuilder.Image(bomb.transform, "Bomb", Vector2.Zero, new Vector2(150, 150), Color.white, PopItArt.BombMark).raycastTarget = false;
         UiBuilder.Text(card, "BombText", new Vector2(110, -190), new Vector2(420, 90), "Watch out!", 52, Ink);
-        Round(card, "CloseHowToPlay", new Vector2(0, -400), 170, MinigameButtonArt.CloseButton,
+        RoundButton(card, "CloseHowToPlay", new Vector2(0, -400), 170, MinigameButtonArt.CloseButton,
             () => game.ChangeMainCanvas((int)GameManagerBubbleWrap.canvasType.MainCanvas));
         return screen;
     }
@@ -222,33 +218,11 @@ public static partial class PopItScene
 
     private static RectTransform BuildGameOver(Transform root, GameManagerBubbleWrap game)
     {
-        var (screen, card) = Popup(root, "GameOverCanvas", "Well done!", 760, 700);
+        var (screen, card) = CardPopup(root, "GameOverCanvas", "Well done!", 760, 700);
         game.highScoreInGameOverPopUp = UiBuilder.Text(card, "highScoreInGameOverPopUp", new Vector2(0, 60), new Vector2(400, 90), "0", 70, Ink);
-        Round(card, "GameOverRestart", new Vector2(-130, -180), 190, MinigameButtonArt.RestartButton, game.RestartGame);
-        Round(card, "GameOverMenu", new Vector2(130, -180), 190, MinigameButtonArt.MenuButton, game.GoToMainMenu);
+        RoundButton(card, "GameOverRestart", new Vector2(-130, -180), 190, MinigameButtonArt.RestartButton, game.RestartGame);
+        RoundButton(card, "GameOverMenu", new Vector2(130, -180), 190, MinigameButtonArt.MenuButton, game.GoToMainMenu);
         return screen;
-    }
-
-    /// <summary>A full-screen dimmed layer that keeps touches off the game, with a card and its title.</summary>
-    private static (RectTransform screen, RectTransform card) Popup(Transform root, string name, string title, int w, int h)
-    {
-        var screen = UiBuilder.Stretch(root, name);
-        var dim = UiBuilder.Image(screen, "Dim", Vector2.Zero, Vector2.Zero, Color.black.WithAlpha(0.45f));
-        UiBuilder.Fill(dim.rectTransform);
-        dim.cornerRadius = 1f;
-        var card = UiBuilder.Image(screen, "Card", new Vector2(0, -40), new Vector2(w, h), Color.white, MinigameButtonArt.Card(w, h));
-        UiBuilder.Text(card.transform, "Title", new Vector2(0, h / 2f - 150), new Vector2(w - 160, 100), title, 70, Ink);
-        return (screen, card.rectTransform);
-    }
-
-    private static Button Round(Transform parent, string name, Vector2 at, float size, Sprite sprite, Action onClick)
-    {
-        var b = UiBuilder.Button(parent, name, at, new Vector2(size, size), Color.white, sprite: sprite);
-        ((Image)b.targetGraphic!).cornerRadius = 0;
-        b.pressScale = 0.9f;
-        b.onClick.AddPersistentListener(() => Audio.Manager.AudioManager.Instance?.PlaySfxFromButton("Play"));
-        b.onClick.AddPersistentListener(onClick);
-        return b;
     }
 
     private static AnimatorController Bounce(string state)

@@ -43,9 +43,7 @@ internal static class RunnerSceneKit
     /// <summary>Managers, curtain, sounds, camera and pools; returns the curtain and the camera.</summary>
     public static (Transition transition, Camera camera) Common(Color background)
     {
-        var transition = CurtainBuilder.Build();
-        if (SaveManager.instance == null) new GameObject("SaveManager").AddComponent<SaveManager>();
-        if (BackgroundMusic.Instance == null) SoundTables.AddMusicChannel();
+        var transition = SceneStart.CurtainAndManagers();
         SoundTables.AddAudioManager(SoundTables.Effects(Effects));
         SoundTables.AddVoiceManager(SoundTables.Voices(Voices));
 
@@ -88,15 +86,7 @@ internal static class RunnerSceneKit
 
     /// <summary>A sprite on its own object.</summary>
     public static SpriteRenderer Place(Transform? parent, string name, Sprite sprite, Vector2 at, string layer, int order)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = new Vector3(at, 0);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingLayerName = layer;
-        r.sortingOrder = order;
-        return r;
-    }
+        => SceneSprites.Place(parent, name, sprite, at, layer, order);
 
     /// <summary>A trigger of its own object's tag.</summary>
     public static T Trigger<T>(GameObject go, Action<T> shape) where T : Collider2D, new()
@@ -130,25 +120,10 @@ internal static class RunnerSceneKit
         public Image coinIcon = null!;
     }
 
-    private static void Click() => AudioManager.Instance?.PlaySfxFromButton("Play");
-
     public static Button Round(Transform parent, string name, Vector2 at, float size, Sprite sprite, Action? onClick)
-    {
-        var b = UiBuilder.Button(parent, name, at, new Vector2(size, size), Color.white, sprite: sprite);
-        ((Image)b.targetGraphic!).cornerRadius = 0;
-        b.pressScale = 0.9f;
-        if (onClick is not null) b.onClick.AddPersistentListener(() => { Click(); onClick(); });
-        return b;
-    }
+        => MinigamePanels.RoundButton(parent, name, at, size, sprite, onClick);
 
-    private static RectTransform Dim(Transform parent, string name)
-    {
-        var panel = UiBuilder.Stretch(parent, name);
-        var dim = UiBuilder.Image(panel, "Dim", Vector2.Zero, Vector2.Zero, Color.black.WithAlpha(0.45f));
-        UiBuilder.Fill(dim.rectTransform);
-        dim.cornerRadius = 1f;
-        return panel;
-    }
+    private static RectTransform Dim(Transform parent, string name) => MinigamePanels.DimScreen(parent, name);
 
     private static Image Card(Transform panel, Vector2 at, float scale = 1f)
     {
@@ -270,7 +245,7 @@ internal static class RunnerSceneKit
         Label(card, "Hint", new Vector2(0, -170), hint, 58);
         var close = UiBuilder.Button(panel, "CloseTutorial", Vector2.Zero, Vector2.Zero, Color.white.WithAlpha(0f));
         UiBuilder.Fill((RectTransform)close.transform);
-        close.onClick.AddPersistentListener(() => { Click(); panel.gameObject.SetActive(false); });
+        close.onClick.AddPersistentListener(() => { MinigamePanels.Click(); panel.gameObject.SetActive(false); });
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }

@@ -122,10 +122,7 @@ public static class SwipeBasketballScene
 
     private static GameObject Popup(Transform canvas, string name, string title, params (string name, Sprite sprite, Action act)[] buttons)
     {
-        var popup = UiBuilder.Stretch(canvas, name);
-        var dim = UiBuilder.Image(popup, "Dim", Vector2.Zero, Vector2.Zero, Color.black.WithAlpha(0.45f));
-        UiBuilder.Fill(dim.rectTransform);
-        dim.cornerRadius = 1f;
+        var popup = MinigamePanels.DimScreen(canvas, name);
         var card = Picture(popup, "Card", new Vector2(0, 40), new Vector2(HouseUiArt.CardW, HouseUiArt.CardH), HouseUiArt.Card);
         UiBuilder.Text(card.transform, "Title", new Vector2(0, 180), new Vector2(740, 120), title, 80, Ink);
         for (int i = 0; i < buttons.Length; i++)

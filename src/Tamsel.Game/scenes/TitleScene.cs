@@ -141,13 +141,5 @@ public static class TitleScene
     }
 
     private static SpriteRenderer Place(string name, Sprite sprite, Vector2 at, string layer, int order)
-    {
-        var go = new GameObject(name);
-        go.transform.localPosition = new Vector3(at, 0);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingLayerName = layer;
-        r.sortingOrder = order;
-        return r;
-    }
+        => SceneSprites.Place(null, name, sprite, at, layer, order);
 }

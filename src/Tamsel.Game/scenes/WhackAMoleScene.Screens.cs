@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamsel.Art;
 using Tamsel.Engine;
+using static Tamsel.Art.MinigamePanels;
 using Tamsel.WhackAMole;
 
 namespace Tamsel.Scenes;
@@ -39,8 +40,7 @@ public static partial class WhackAMoleScene
         var ribbon = UiBuilder.Image(menu, "Title", new Vector2(0, 560), new Vector2(860, 250), Color.white, MinigameButtonArt.Ribbon(Palette.Coral));
         ribbon.raycastTarget = false;
         UiBuilder.Text(ribbon.transform, "Text", new Vector2(0, 14), new Vector2(640, 130), "Whack-a-mole!", 84, Palette.White);
-        var best = UiBuilder.Image(menu, "Best", new Vector2(0, 330), new Vector2(320, 120), Color.white, MinigameButtonArt.Pill(320, 120));
-        best.raycastTarget = false;
+        var best = Pill(menu, "Best", new Vector2(0, 330), 320, 120);
         UiBuilder.Image(best.transform, "Star", new Vector2(-100, 4), new Vector2(84, 84), Color.white, PopItArt.GoalReached).raycastTarget = false;
         game.highScoreText = UiBuilder.Text(best.transform, "highScoreText", new Vector2(30, 4), new Vector2(200, 80), "0", 56, Ink);
 
@@ -51,18 +51,17 @@ public static partial class WhackAMoleScene
         tween.maxSize = 1.12f;
         tween.duration = 0.9f;
         tween.ease = Ease.InOutSine;
-        var play = Round(menu, "PlayButton", new Vector2(0, -660), 300, MinigameButtonArt.PlayButton, () => game.StartGame(false));
-        Round(menu, "HomeButton", new Vector2(-390, -800), 180, MinigameButtonArt.HomeButton, game.GoToMap);
-        Round(menu, "HowToPlayButton", new Vector2(390, -800), 180, MinigameButtonArt.HowToPlayButton, game.ShowHowToPlay);
+        var play = RoundButton(menu, "PlayButton", new Vector2(0, -660), 300, MinigameButtonArt.PlayButton, () => game.StartGame(false));
+        RoundButton(menu, "HomeButton", new Vector2(-390, -800), 180, MinigameButtonArt.HomeButton, game.GoToMap);
+        RoundButton(menu, "HowToPlayButton", new Vector2(390, -800), 180, MinigameButtonArt.HowToPlayButton, game.ShowHowToPlay);
         return menu;
     }
 
     private static RectTransform BuildHud(Transform root, WMGameManager game)
     {
         var hud = UiBuilder.Stretch(root, "GameCanvas");
-        Round(hud, "PauseButton", new Vector2(-430, 700), 150, MinigameButtonArt.PauseButton, () => game.Pause(true));
-        var clock = UiBuilder.Image(hud, "Clock", new Vector2(-20, 700), new Vector2(560, 110), Color.white, MinigameButtonArt.Pill(560, 110));
-        clock.raycastTarget = false;
+        RoundButton(hud, "PauseButton", new Vector2(-430, 700), 150, MinigameButtonArt.PauseButton, () => game.Pause(true));
+        var clock = Pill(hud, "Clock", new Vector2(-20, 700), 560, 110);
         var fill = UiBuilder.Image(clock.transform, "Fill", new Vector2(40, 6), new Vector2(400, 52), Palette.Sky);
         fill.cornerRadius = 26;
         fill.type = ImageType.Filled;
@@ -71,8 +70,7 @@ public static partial class WhackAMoleScene
         fill.raycastTarget = false;
         game.progressBarIMG = fill;
         game.timeText = UiBuilder.Text(clock.transform, "timeText", new Vector2(-210, 6), new Vector2(100, 70), "30", 56, Ink);
-        var coins = UiBuilder.Image(hud, "Coins", new Vector2(405, 700), new Vector2(230, 110), Color.white, MinigameButtonArt.Pill(230, 110));
-        coins.raycastTarget = false;
+        var coins = Pill(hud, "Coins", new Vector2(405, 700), 230, 110);
         UiBuilder.Image(coins.transform, "Coin", new Vector2(-62, 6), new Vector2(80, 80), Color.white, HouseUiArt.Coin).raycastTarget = false;
         game.coinsText = UiBuilder.Text(coins.transform, "coinsText", new Vector2(30, 6), new Vector2(120, 70), "0", 52, Ink);
 
@@ -80,8 +78,7 @@ public static partial class WhackAMoleScene
         level.raycastTarget = false;
         game.lvlText = UiBuilder.Text(level.transform, "lvlText", new Vector2(0, -4), new Vector2(100, 70), "1", 50, Ink);
         for (int i = 0; i < 3; i++) game.hearts.Add(Heart(hud, i));
-        var score = UiBuilder.Image(hud, "Score", new Vector2(340, 570), new Vector2(300, 110), Color.white, MinigameButtonArt.Pill(300, 110));
-        score.raycastTarget = false;
+        var score = Pill(hud, "Score", new Vector2(340, 570), 300, 110);
         game.scoreText = UiBuilder.Text(score.transform, "scoreText", new Vector2(0, 6), new Vector2(260, 80), "0", 60, Ink);
         return hud;
     }
@@ -108,10 +105,10 @@ public static partial class WhackAMoleScene
 
     private static RectTransform BuildPause(Transform root, WMGameManager game)
     {
-        var (screen, card) = Popup(root, "PauseCanvas", "Paused", 760, 760);
-        Round(card, "ResumeButton", new Vector2(0, 60), 240, MinigameButtonArt.PlayButton, () => game.Pause(false));
-        Round(card, "RestartButton", new Vector2(-150, -200), 190, MinigameButtonArt.RestartButton, game.RestartGame);
-        Round(card, "PauseHomeButton", new Vector2(150, -200), 190, MinigameButtonArt.HomeButton, game.GoToMap);
+        var (screen, card) = CardPopup(root, "PauseCanvas", "Paused", 760, 760);
+        RoundButton(card, "ResumeButton", new Vector2(0, 60), 240, MinigameButtonArt.PlayButton, () => game.Pause(false));
+        RoundButton(card, "RestartButton", new Vector2(-150, -200), 190, MinigameButtonArt.RestartButton, game.RestartGame);
+        RoundButton(card, "PauseHomeButton", new Vector2(150, -200), 190, MinigameButtonArt.HomeButton, game.GoToMap);
         return screen;
     }
 
@@ -127,19 +124,18 @@ public static partial class WhackAMoleScene
         var slots = UiBuilder.Rect(card.transform, "ScoreHighsore", new Vector2(0, 130), new Vector2(700, 200));
         Slot(slots, "SlotScore", new Vector2(-170, 0), "Score", Palette.Pink);
         Slot(slots, "SlotHighScore", new Vector2(170, 0), "Best", Palette.Lilac);
-        var coins = UiBuilder.Image(card.transform, "Coins", new Vector2(-80, -75), new Vector2(300, 120), Color.white, MinigameButtonArt.Pill(300, 120));
-        coins.raycastTarget = false;
+        var coins = Pill(card.transform, "Coins", new Vector2(-80, -75), 300, 120);
         UiBuilder.Image(coins.transform, "Coin", new Vector2(-90, 6), new Vector2(90, 90), Color.white, HouseUiArt.Coin).raycastTarget = false;
         UiBuilder.Text(coins.transform, "Coins_txt", new Vector2(30, 6), new Vector2(160, 80), "0", 60, Ink);
-        var offer = Round(card.transform, "DoubleCoinsButton", new Vector2(205, -75), 170, MinigameButtonArt.WatchButton, game.ShowAd);
+        var offer = RoundButton(card.transform, "DoubleCoinsButton", new Vector2(205, -75), 170, MinigameButtonArt.WatchButton, game.ShowAd);
         var x2 = UiBuilder.Image(offer.transform, "X2", new Vector2(70, 70), new Vector2(100, 64), Palette.Sun);
         x2.cornerRadius = 32;
         x2.raycastTarget = false;
         UiBuilder.Text(x2.transform, "Text", Vector2.Zero, new Vector2(100, 64), "x2", 44, Ink);
         game.seeAdGameOverCanvas = offer.gameObject;
         offer.gameObject.SetActive(false);
-        Round(card.transform, "GameOverRestart", new Vector2(-170, -295), 200, MinigameButtonArt.RestartButton, game.RestartGame);
-        Round(card.transform, "GameOverHome", new Vector2(170, -295), 200, MinigameButtonArt.HomeButton, game.GoToMap);
+        RoundButton(card.transform, "GameOverRestart", new Vector2(-170, -295), 200, MinigameButtonArt.RestartButton, game.RestartGame);
+        RoundButton(card.transform, "GameOverHome", new Vector2(170, -295), 200, MinigameButtonArt.HomeButton, game.GoToMap);
         return screen;
     }
 
@@ -154,27 +150,27 @@ public static partial class WhackAMoleScene
 
     private static RectTransform BuildContinue(Transform root, WMGameManager game)
     {
-        var (screen, card) = Popup(root, "SeeAdCanvas", "Keep playing?", 760, 820);
+        var (screen, card) = CardPopup(root, "SeeAdCanvas", "Keep playing?", 760, 820);
         var closer = screen.gameObject.AddComponent<CloseAdScreen>();
-        var watch = Round(card, "ContinueButton", new Vector2(0, 40), 260, MinigameButtonArt.WatchButton, game.ShowContinueAd);
+        var watch = RoundButton(card, "ContinueButton", new Vector2(0, 40), 260, MinigameButtonArt.WatchButton, game.ShowContinueAd);
         var extra = UiBuilder.Image(watch.transform, "Extra", new Vector2(0, -150), new Vector2(300, 80), Palette.Sun);
         extra.cornerRadius = 40;
         extra.raycastTarget = false;
         UiBuilder.Text(extra.transform, "Text", Vector2.Zero, new Vector2(300, 80), "+15 s", 48, Ink);
-        Round(card, "CloseAdButton", new Vector2(0, -290), 150, MinigameButtonArt.CloseButton, closer.SetGameOver);
+        RoundButton(card, "CloseAdButton", new Vector2(0, -290), 150, MinigameButtonArt.CloseButton, closer.SetGameOver);
         return screen;
     }
 
     private static RectTransform BuildHowToPlay(Transform root, WMGameManager game)
     {
-        var (screen, card) = Popup(root, "HowToPlayCanvas", "How to play", 860, 1100);
+        var (screen, card) = CardPopup(root, "HowToPlayCanvas", "How to play", 860, 1100);
         UiBuilder.Image(card, "Mole", new Vector2(-250, 220), new Vector2(170, 210), Color.white, WhackArt.Mole(WhackArt.Kind.Plain)).raycastTarget = false;
         UiBuilder.Text(card, "MoleText", new Vector2(120, 220), new Vector2(460, 100), "Tap the moles!", 54, Ink);
         UiBuilder.Image(card, "Bomb", new Vector2(-250, -30), new Vector2(170, 210), Color.white, WhackArt.Bomb()).raycastTarget = false;
         UiBuilder.Text(card, "BombText", new Vector2(120, -30), new Vector2(460, 100), "Not the bombs!", 54, Ink);
         UiBuilder.Image(card, "Gold", new Vector2(-250, -250), new Vector2(150, 190), Color.white, WhackArt.Mole(WhackArt.Kind.Gold)).raycastTarget = false;
         UiBuilder.Text(card, "GoldText", new Vector2(120, -250), new Vector2(460, 100), "Gold gives coins!", 54, Ink);
-        Round(card, "CloseHowToPlay", new Vector2(0, -405), 170, MinigameButtonArt.CloseButton, game.CloseHowToPlay);
+        RoundButton(card, "CloseHowToPlay", new Vector2(0, -405), 170, MinigameButtonArt.CloseButton, game.CloseHowToPlay);
         return screen;
     }
 
@@ -202,25 +198,4 @@ public static partial class WhackAMoleScene
         ribbon.gameObject.AddComponent<Tamsel.Core.GODeleteAfterTime>().removeAfterTime = 1.2f;
         return ribbon.gameObject;
     });
-
-    private static (RectTransform screen, RectTransform card) Popup(Transform root, string name, string title, int w, int h)
-    {
-        var screen = UiBuilder.Stretch(root, name);
-        var dim = UiBuilder.Image(screen, "Dim", Vector2.Zero, Vector2.Zero, Color.black.WithAlpha(0.45f));
-        UiBuilder.Fill(dim.rectTransform);
-        dim.cornerRadius = 1f;
-        var card = UiBuilder.Image(screen, "Card", new Vector2(0, -40), new Vector2(w, h), Color.white, MinigameButtonArt.Card(w, h));
-        UiBuilder.Text(card.transform, "Title", new Vector2(0, h / 2f - 150), new Vector2(w - 160, 100), title, 70, Ink);
-        return (screen, card.rectTransform);
-    }
-
-    private static Button Round(Transform parent, string name, Vector2 at, float size, Sprite sprite, Action onClick)
-    {
-        var b = UiBuilder.Button(parent, name, at, new Vector2(size, size), Color.white, sprite: sprite);
-        ((Image)b.targetGraphic!).cornerRadius = 0;
-        b.pressScale = 0.9f;
-        b.onClick.AddPersistentListener(() => Audio.Manager.AudioManager.Instance?.PlaySfxFromButton("Play"));
-        b.onClick.AddPersistentListener(onClick);
-        return b;
-    }
 }

@@ -43,11 +43,9 @@ public static partial class WhackAMoleScene
     public static void Build(Scene scene)
     {
         bool firstVisit = !PlayerPrefs.HasKey(WMGameManager.FirstPlayKey);
-        var transition = CurtainBuilder.Build();
-        if (SaveManager.instance == null) new GameObject("SaveManager").AddComponent<SaveManager>();
-        if (Audio.Manager.BackgroundMusic.Instance == null) SoundTables.AddMusicChannel();
+        var transition = SceneStart.CurtainAndManagers();
         // Opened on its own (a debug start), the scene brings the advertising manager the title would have made.
-        if (Tamsel.Ads.AdsManager.instance == null) new GameObject("AdsManager").AddComponent<Tamsel.Ads.AdsManager>();
+        SceneStart.EnsureAds();
         SoundTables.AddSceneSounds(Name);
         AddSceneSoundPlayers();
 
@@ -172,14 +170,5 @@ public static partial class WhackAMoleScene
     }
 
     private static SpriteRenderer Place(Transform? parent, string name, Sprite sprite, Vector2 at, string layer, int order)
-    {
-        var go = new GameObject(name);
-        if (parent is not null) go.transform.SetParent(parent, false);
-        go.transform.localPosition = new Vector3(at, 0);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingLayerName = layer;
-        r.sortingOrder = order;
-        return r;
-    }
+        => SceneSprites.Place(parent, name, sprite, at, layer, order);
 }

@@ -12,17 +12,9 @@ public static class BasketballUiArt
     public const int RibbonW = 640, RibbonH = 230;
     public const int PlateW = 380, PlateH = 190;
 
-    private static readonly Dictionary<string, Sprite> _cache = new(StringComparer.Ordinal);
-    private static readonly object _gate = new();
+    private static readonly SpriteCache _cache = new("basketui.");
 
-    private static Sprite Cached(string name, int w, int h, Action<IPainter> draw)
-    {
-        lock (_gate)
-        {
-            if (!_cache.TryGetValue(name, out var s)) _cache[name] = s = new Sprite("basketui." + name, w, h, draw);
-            return s;
-        }
-    }
+    private static Sprite Cached(string name, int w, int h, Action<IPainter> draw) => _cache.Get(name, w, h, draw);
 
     /// <summary>The three praise ribbons, for multipliers 2-3, 4 and 5.</summary>
     public static Sprite[] Ribbons =>
@@ -93,11 +85,7 @@ public static class BasketballUiArt
     /// <summary>The pause button: a round badge in the house's style with two white bars.</summary>
     public static Sprite PauseButton => Cached("pause", HouseUiArt.BadgeSize, HouseUiArt.BadgeSize, p =>
     {
-        const int S = HouseUiArt.BadgeSize;
-        var c = new Vector2(S / 2f, S / 2f - 4);
-        p.SoftShadow(new Vector2(S / 2f, S - 14), new Vector2(78, 12));
-        p.OutlinedBlob(c, new Vector2(S / 2f - 18), Palette.Sky, 9);
-        p.Ellipse(c + new Vector2(-44, -52), new Vector2(20, 12), Palette.White.WithAlpha(0.55f));
+        var c = HouseUiArt.PaintBadgeBlob(p, Palette.Sky);
         for (int side = -1; side <= 1; side += 2)
         {
             var tl = c + new Vector2(side * 26 - 15, -42);

@@ -145,27 +145,15 @@ public static class RaceSelectArt
     public static ParticleSystem Confetti(Transform parent, Vector2 at)
     {
         var go = UiBuilder.Rect(parent, "psBuyCar", at, new Vector2(10, 10)).gameObject;
-        var ps = go.AddComponent<ParticleSystem>();
+        var ps = ParticleBursts.OneShot(go.AddComponent<ParticleSystem>(), 0.5f, 50);
+        ParticleBursts.Ranges(ps, (0.8f, 1.4f), (500f, 1000f), (26f, 46f));
+        ParticleBursts.Confetti(ps);
         var main = ps.main;
-        main.playOnAwake = false;
-        main.loop = false;
-        main.duration = 0.5f;
-        main.startLifetime = new ParticleSystem.MinMaxCurve(0.8f, 1.4f);
-        main.startSpeed = new ParticleSystem.MinMaxCurve(500f, 1000f);
-        main.startSize = new ParticleSystem.MinMaxCurve(26f, 46f);
-        main.startRotation = new ParticleSystem.MinMaxCurve(0f, 180f);
         main.startColor = new ParticleSystem.MinMaxGradient(Palette.Sun, Palette.Pink);
         main.gravityModifier = 90f;
         main.maxParticles = 80;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts(new ParticleSystem.Burst(0f, 50));
         ps.shape.shapeType = ParticleSystemShapeType.Circle;
         ps.shape.radius = 30f;
-        ps.rotationOverLifetime.enabled = true;
-        ps.rotationOverLifetime.z = new ParticleSystem.MinMaxCurve(-300f, 300f);
-        ps.colorOverLifetime.enabled = true;
-        ps.colorOverLifetime.color = new ParticleSystem.MinMaxGradient((0f, Color.white), (0.75f, Color.white), (1f, Color.white.WithAlpha(0f)));
-        ps.sprite = HouseUiArt.Sparkle;
         go.AddComponent<UiParticles>();
         return ps;
     }

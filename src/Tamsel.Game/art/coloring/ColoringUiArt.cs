@@ -19,21 +19,10 @@ public static class ColoringUiArt
     public const int SwatchSize = 160;
     public const int CardW = 512, CardH = 288;
 
-    private static readonly Dictionary<string, Lazy<Sprite>> _cache = new(StringComparer.Ordinal);
-    private static readonly object _gate = new();
+    private static readonly SpriteCache _cache = new("coloringui.");
 
     private static Sprite Cached(string name, int w, int h, Action<IPainter> draw)
-    {
-        lock (_gate)
-        {
-            if (!_cache.TryGetValue(name, out var s))
-            {
-                s = new Lazy<Sprite>(() => new Sprite("coloringui." + name, w, h, draw));
-                _cache.Add(name, s);
-            }
-            return s.Value;
-        }
-    }
+        => _cache.Get(name, w, h, draw);
 
     private static Color Pale(Color c) => Color.Lerp(c, Color.Hex("#D9D2E3"), 0.7f);
 

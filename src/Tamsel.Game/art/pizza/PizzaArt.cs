@@ -22,21 +22,10 @@ public static partial class PizzaArt
     public static readonly string[] IngredientNames = { "Tomato", "Cheese", "Mushroom", "Pepperoni", "Olive", "Pepper", "Basil" };
     public const string BombName = "Bomb";
 
-    private static readonly Dictionary<string, Lazy<Sprite>> _cache = new(StringComparer.Ordinal);
-    private static readonly object _gate = new();
+    private static readonly SpriteCache _cache = new("pizza.");
 
     internal static Sprite Cached(string name, int w, int h, float ppu, Action<IPainter> draw)
-    {
-        lock (_gate)
-        {
-            if (!_cache.TryGetValue(name, out var s))
-            {
-                s = new Lazy<Sprite>(() => new Sprite("pizza." + name, w, h, draw) { pixelsPerUnit = ppu });
-                _cache.Add(name, s);
-            }
-            return s.Value;
-        }
-    }
+        => _cache.Get(name, w, h, draw, ppu);
 
     /// <summary>Whether a falling picture is drawn for <paramref name="name"/>.</summary>
     public static bool Has(string name) => name == BombName || Array.IndexOf(IngredientNames, name) >= 0;

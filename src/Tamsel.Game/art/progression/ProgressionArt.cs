@@ -17,21 +17,10 @@ public static class ProgressionArt
     public const int RowW = 900, RowH = 210;
     public const int DayW = 270, DayH = 300;
 
-    private static readonly Dictionary<string, Lazy<Sprite>> _cache = new(StringComparer.Ordinal);
-    private static readonly object _gate = new();
+    private static readonly SpriteCache _cache = new("progression.");
 
     private static Sprite Cached(string name, int w, int h, Action<IPainter> draw)
-    {
-        lock (_gate)
-        {
-            if (!_cache.TryGetValue(name, out var s))
-            {
-                s = new Lazy<Sprite>(() => new Sprite("progression." + name, w, h, draw));
-                _cache.Add(name, s);
-            }
-            return s.Value;
-        }
-    }
+        => _cache.Get(name, w, h, draw);
 
     /// <summary>A round badge like the house's buttons, sized <paramref name="size"/>.</summary>
     private static Sprite Badge(string name, int size, Color colour, G.Glyph glyph, Action<IPainter, Vector2>? details = null, float glyphScale = 1f)

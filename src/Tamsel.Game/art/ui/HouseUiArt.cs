@@ -26,34 +26,33 @@ public static class HouseUiArt
         Color.Hex("#8C7BFF"), Color.Hex("#4FC3F7"), Color.Hex("#FF8A65"), Color.Hex("#7ED46A"),
     };
 
-    private static readonly Dictionary<string, Lazy<Sprite>> _cache = new(StringComparer.Ordinal);
-    private static readonly object _gate = new();
+    private static readonly SpriteCache _cache = new("houseui.");
 
     private static Sprite Cached(string name, int w, int h, Action<IPainter> draw)
-    {
-        lock (_gate)
-        {
-            if (!_cache.TryGetValue(name, out var s))
-            {
-                s = new Lazy<Sprite>(() => new Sprite("houseui." + name, w, h, draw));
-                _cache.Add(name, s);
-            }
-            return s.Value;
-        }
-    }
+        => _cache.Get(name, w, h, draw);
 
     // ---- badges ------------------------------------------------------------------------------
 
     /// <summary>A round button badge of <paramref name="colour"/> with a white glyph: outlined, shaded, with a shine.</summary>
     internal static Sprite Badge(string name, Color colour, G.Glyph glyph, Action<IPainter, Vector2>? details = null)
-        => Cached(name, BadgeSize, BadgeSize, p =>
-        {
-            var c = new Vector2(BadgeSize / 2f, BadgeSize / 2f - 4);
-            p.SoftShadow(new Vector2(BadgeSize / 2f, BadgeSize - 14), new Vector2(78, 12));
-            p.OutlinedBlob(c, new Vector2(BadgeSize / 2f - 18), colour, 9);
-            p.Ellipse(c + new Vector2(-44, -52), new Vector2(20, 12), Palette.White.WithAlpha(0.55f));
-            G.Draw(p, c + new Vector2(0, 2), glyph, details);
-        });
+        => Cached(name, BadgeSize, BadgeSize, p => PaintBadge(p, colour, glyph, details));
+
+    /// <summary>Paints a badge into a <see cref="BadgeSize"/> square, for the art sets that cache their own badges.</summary>
+    internal static void PaintBadge(IPainter p, Color colour, G.Glyph glyph, Action<IPainter, Vector2>? details)
+    {
+        var c = PaintBadgeBlob(p, colour);
+        G.Draw(p, c + new Vector2(0, 2), glyph, details);
+    }
+
+    /// <summary>A badge's shadow, outlined blob and shine with no glyph yet; returns the blob's centre.</summary>
+    internal static Vector2 PaintBadgeBlob(IPainter p, Color colour)
+    {
+        var c = new Vector2(BadgeSize / 2f, BadgeSize / 2f - 4);
+        p.SoftShadow(new Vector2(BadgeSize / 2f, BadgeSize - 14), new Vector2(78, 12));
+        p.OutlinedBlob(c, new Vector2(BadgeSize / 2f - 18), colour, 9);
+        p.Ellipse(c + new Vector2(-44, -52), new Vector2(20, 12), Palette.White.WithAlpha(0.55f));
+        return c;
+    }
 
     public static Sprite BedroomButton => Badge("bedroom", Color.Hex("#9D86E8"), G.Bed, G.BedDetails);
     public static Sprite BathroomButton => Badge("bathroom", Color.Hex("#5DB8EB"), G.Tub);

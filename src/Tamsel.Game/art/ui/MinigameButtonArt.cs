@@ -11,32 +11,13 @@ namespace Tamsel.Art;
 /// </summary>
 public static class MinigameButtonArt
 {
-    private static readonly Dictionary<string, Lazy<Sprite>> _cache = new(StringComparer.Ordinal);
-    private static readonly object _gate = new();
+    private static readonly SpriteCache _cache = new("minigame.");
 
     internal static Sprite Cached(string name, int w, int h, Action<IPainter> draw, float ppu = 100f, Vector2? pivot = null)
-    {
-        lock (_gate)
-        {
-            if (!_cache.TryGetValue(name, out var s))
-            {
-                s = new Lazy<Sprite>(() => new Sprite("minigame." + name, w, h, draw) { pixelsPerUnit = ppu, pivot = pivot ?? new Vector2(0.5f, 0.5f) });
-                _cache.Add(name, s);
-            }
-            return s.Value;
-        }
-    }
+        => _cache.Get(name, w, h, draw, ppu, pivot);
 
     private static Sprite Badge(string name, Color colour, G.Glyph glyph, Action<IPainter, Vector2>? details = null)
-        => Cached("badge." + name, HouseUiArt.BadgeSize, HouseUiArt.BadgeSize, p =>
-        {
-            const int S = HouseUiArt.BadgeSize;
-            var c = new Vector2(S / 2f, S / 2f - 4);
-            p.SoftShadow(new Vector2(S / 2f, S - 14), new Vector2(78, 12));
-            p.OutlinedBlob(c, new Vector2(S / 2f - 18), colour, 9);
-            p.Ellipse(c + new Vector2(-44, -52), new Vector2(20, 12), Palette.White.WithAlpha(0.55f));
-            G.Draw(p, c + new Vector2(0, 2), glyph, details);
-        });
+        => Cached("badge." + name, HouseUiArt.BadgeSize, HouseUiArt.BadgeSize, p => HouseUiArt.PaintBadge(p, colour, glyph, details));
 
     public static Sprite PlayButton => Badge("play", Palette.Grass, PlayGlyph);
     public static Sprite PauseButton => Badge("pause", Palette.Grape, PauseGlyph);

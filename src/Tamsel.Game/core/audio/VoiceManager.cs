@@ -35,13 +35,7 @@ public class VoiceManager : Component
 
     protected override void Awake()
     {
-        var live = instance;
-        if (live != null && live != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
+        if (!RunInstance.Claim(this, keepAcrossScenes: false)) return;
         SoundLookup.MakeSources(gameObject, sounds);
     }
 

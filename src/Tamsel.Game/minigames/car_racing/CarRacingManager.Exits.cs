@@ -126,13 +126,7 @@ public partial class CarRacingManager
     private void Leave(string scene)
     {
         _leaving = true;
-        Transition?.Transition_IN(-1);
-        if (Save.PlayerDataScript.settings[0] && BackgroundMusic.Instance is { } music) StartCoroutine(music.LerpSound(false, false, 2, -1));
-        ExecuteMethodAfterSec(ExitDelay, () =>
-        {
-            HoldDataLoading.rotate = true;
-            HoldDataLoading.landscape = false;
-            LoadAsyncScene(scene);
-        });
+        CurtainExit.FadeMusicOut(this, Save.PlayerDataScript.settings[0]);
+        CurtainExit.Leave(this, Transition, scene, rotate: true, landscape: false, ExitDelay);
     }
 }

@@ -109,7 +109,7 @@ public partial class CarRacingManager : UsableFunctions
         levelCompelet = false;
         save.SaveMinigamesTrack(MinigameIndex, true, -1);
         AchievementsManager.instance?.modifyAchievementStatus(Kind.PlayDriving, 1);
-        if (data.settings[0] && BackgroundMusic.Instance is { } music) StartCoroutine(music.LerpSound(true, true, 2, 1));
+        CurtainExit.FadeMusicIn(this, data.settings[0]);
         if (!PlayerPrefs.HasKey(SceneName))
         {
             AchievementsManager.instance?.modifyAchievementStatus(Kind.PlayAllMinigames, 1);

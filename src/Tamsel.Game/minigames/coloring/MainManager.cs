@@ -44,8 +44,7 @@ public class MainManager : UsableFunctions
         HideBanner();
         var save = SaveManager.instance;
         save?.SaveMinigamesTrack(5, true, -1);
-        if (save is not null && save.PlayerDataScript.settings[0] && BackgroundMusic.Instance is { } music)
-            StartCoroutine(music.LerpSound(true, true, 2f, 1));
+        CurtainExit.FadeMusicIn(this, save is not null && save.PlayerDataScript.settings[0]);
         if (!PlayerPrefs.HasKey(ColoringKey))
         {
             AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.PlayAllMinigames, 1);
@@ -70,13 +69,7 @@ public class MainManager : UsableFunctions
     public void GoToHome()
     {
         AudioManager.Instance?.PlaySfx("Play", 1f);
-        Transition?.Transition_IN(-1);
-        ExecuteMethodAfterSec(2f, () =>
-        {
-            HoldDataLoading.rotate = true;
-            HoldDataLoading.landscape = false;
-            LoadAsyncScene(HouseScene);
-        });
+        CurtainExit.Leave(this, Transition, HouseScene, rotate: true, landscape: false);
     }
 
     private static void HideBanner()

@@ -124,15 +124,9 @@ public partial class PizzaGameManager
     {
         if (_leaving) return;
         _leaving = true;
-        if (spentTimeInGame > 0)
-        {
-            AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.SpendTimeRestaurant, spentTimeInGame);
-            AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.PlayAtRestaurant, 1);
-            SaveManager.instance?.SaveMinigamesTrack(MinigameNumber, false, spentTimeInGame);
-        }
+        MinigameVisit.Record(MinigameNumber, spentTimeInGame, Achievement.achievementTypes.SpendTimeRestaurant, Achievement.achievementTypes.PlayAtRestaurant);
         AudioManager.Instance?.PlaySfxNormal("Play");
-        Transition?.Transition_IN(-1);
-        ExecuteMethodAfterSec(LoadDelay, LoadHouse);
+        CurtainExit.Leave(this, Transition, LoadDelay, LoadHouse);
     }
 
     /// <summary>Leaves for the house after an interstitial: time back to 1, the music fades, no statistics.</summary>
@@ -141,18 +135,10 @@ public partial class PizzaGameManager
         if (_leaving) return;
         _leaving = true;
         Time.timeScale = 1f;
-        if ((SaveManager.instance?.PlayerDataScript.settings[0] ?? false) && BackgroundMusic.Instance is { } music)
-            StartCoroutine(music.LerpSound(false, false, 2f, -1));
-        Transition?.Transition_IN(-1);
-        ExecuteMethodAfterSec(LoadDelay, LoadHouse);
+        CurtainExit.FadeMusicOut(this, SaveManager.instance?.PlayerDataScript.settings[0] ?? false);
+        CurtainExit.Leave(this, Transition, LoadDelay, LoadHouse);
     }
 
     // Both scenes are portrait: the screen does not turn.
-    private void LoadHouse()
-    {
-        HoldDataLoading.rotate = false;
-        HoldDataLoading.landscape = false;
-        if (LoadingScreenManager.Instance is { } loading && Alive(loading)) loading.LoadScene(HouseScene);
-        else LoadAsyncScene(HouseScene);
-    }
+    private void LoadHouse() => CurtainExit.LoadWithLoadingScreen(this, HouseScene, rotate: false, landscape: false);
 }

@@ -111,8 +111,7 @@ public partial class PizzaGameManager : UsableFunctions
         var save = SaveManager.instance;
         if (save != null) save.inMinigames = true;
         SetUpJar();
-        if (save != null && save.PlayerDataScript.settings[0] && Audio.Manager.BackgroundMusic.Instance is { } music)
-            StartCoroutine(music.LerpSound(true, true, 2f, 1));
+        CurtainExit.FadeMusicIn(this, save != null && save.PlayerDataScript.settings[0]);
         save?.SaveMinigamesTrack(MinigameNumber, true, -1);
         if (save != null) candyText.text = save.PlayerDataScript.candy.ToString();
     }

@@ -142,40 +142,20 @@ public partial class GameManagerBubbleWrap
     {
         if (_leaving) return;
         _leaving = true;
-        if (spentTimeInGame > 0)
-        {
-            AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.SpendTimePopit, spentTimeInGame);
-            AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.PlayPopit, 1);
-            SaveManager.instance?.SaveMinigamesTrack(MinigameNumber, false, spentTimeInGame);
-        }
+        MinigameVisit.Record(MinigameNumber, spentTimeInGame, Achievement.achievementTypes.SpendTimePopit, Achievement.achievementTypes.PlayPopit);
         Time.timeScale = 1f;
         isPaused = true;
         TransitionHooks.HideBanner();
-        FadeMusicOut();
-        transition?.Transition_IN(-1);
-        ExecuteMethodAfterSec(LeaveDelay, LoadHome);
+        CurtainExit.FadeMusicOut(this, CurtainExit.MusicOn);
+        CurtainExit.Leave(this, transition, HomeScene, rotate: false, landscape: false, LeaveDelay);
     }
 
     /// <summary>After the house's interstitial: home without recording the visit.</summary>
     public void CompleteInterstitial()
     {
         Time.timeScale = 1f;
-        FadeMusicOut();
-        transition?.Transition_IN(-1);
-        ExecuteMethodAfterSec(LeaveDelay, LoadHome);
+        CurtainExit.FadeMusicOut(this, CurtainExit.MusicOn);
+        CurtainExit.Leave(this, transition, HomeScene, rotate: false, landscape: false, LeaveDelay);
     }
 
-    private void FadeMusicOut()
-    {
-        var save = SaveManager.instance;
-        if (save != null && save.PlayerDataScript.settings[0] && BackgroundMusic.Instance is { } music)
-            StartCoroutine(music.LerpSound(false, false, 2, -1));
-    }
-
-    private void LoadHome()
-    {
-        HoldDataLoading.rotate = false;
-        HoldDataLoading.landscape = false;
-        LoadAsyncScene(HomeScene);
-    }
 }

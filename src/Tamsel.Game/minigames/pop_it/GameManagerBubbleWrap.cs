@@ -121,16 +121,7 @@ public partial class GameManagerBubbleWrap : UsableFunctions
         }
     }
 
-    protected override void Awake()
-    {
-        var live = instance;
-        if (live != null && live != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => RunInstance.Claim(this, keepAcrossScenes: false);
 
     protected override void Start()
     {
@@ -152,7 +143,7 @@ public partial class GameManagerBubbleWrap : UsableFunctions
         if (save != null)
         {
             save.inMinigames = true;
-            if (save.PlayerDataScript.settings[0] && BackgroundMusic.Instance is { } music) StartCoroutine(music.LerpSound(true, true, 2, 1));
+            CurtainExit.FadeMusicIn(this, save.PlayerDataScript.settings[0]);
             save.SaveMinigamesTrack(MinigameNumber, true, -1);
         }
         TransitionHooks.HideBanner();

@@ -161,20 +161,9 @@ public partial class WMGameManager
     {
         if (_leaving) return;
         _leaving = true;
-        if (spentTimeInGame > 0)
-        {
-            AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.SpendTimeMall, spentTimeInGame);
-            AchievementsManager.instance?.modifyAchievementStatus(Achievement.achievementTypes.PlayWhackAMole, 1);
-            SaveManager.instance?.SaveMinigamesTrack(MinigameNumber, false, spentTimeInGame);
-        }
+        MinigameVisit.Record(MinigameNumber, spentTimeInGame, Achievement.achievementTypes.SpendTimeMall, Achievement.achievementTypes.PlayWhackAMole);
         Time.timeScale = 1f;
         isGameStarted = false;
-        transition?.Transition_IN(-1);
-        ExecuteMethodAfterSec(LeaveDelay, () =>
-        {
-            HoldDataLoading.landscape = false;
-            HoldDataLoading.rotate = false;
-            LoadAsyncScene(HomeScene);
-        });
+        CurtainExit.Leave(this, transition, HomeScene, rotate: false, landscape: false, LeaveDelay);
     }
 }

@@ -56,12 +56,7 @@ internal static class BasketKit
 
     /// <summary>A running advertising manager over the stand-in in <paramref name="mode"/>; with loads awaited when they can succeed.</summary>
     public static Tamsel.Ads.AdsManager Ads(HeadlessHost h, AdsMode mode)
-    {
-        AdsStandIn.Instance.Mode = mode;
-        var m = new GameObject("AdsManager").AddComponent<Tamsel.Ads.AdsManager>();
-        if (mode is AdsMode.Always or AdsMode.FailShow) Assert.True(h.RunUntil(() => m.CheckIfHaveAds(true), 5f));
-        return m;
-    }
+        => MinigameKit.Ads(h, mode);
 
     /// <summary>The house's shared buy popup, which the activities bring: a small stand-in with the objects the court uses.</summary>
     public static void GiveHouseABuyPopup(HouseManager house)

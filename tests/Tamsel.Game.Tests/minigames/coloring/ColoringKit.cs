@@ -15,8 +15,7 @@ internal static class ColoringKit
 {
     public static HeadlessHost Host(string name)
     {
-        var h = SaveKit.Host(name);
-        GameSetup.RegisterScenes(h.Runtime.Scenes);
+        var h = MinigameKit.Host(name);
         Screen.orientation = ScreenOrientation.LandscapeLeft;
         SaveKit.StoreRecord(SaveKit.NewRecord());
         return h;

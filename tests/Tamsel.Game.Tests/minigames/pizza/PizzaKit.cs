@@ -41,11 +41,8 @@ internal static class PizzaKit
     /// <summary>Starts the advertising manager in <paramref name="mode"/>; with <see cref="AdsMode.Always"/> waits for a rewarded advertisement.</summary>
     public static AdsManager Ads(HeadlessHost h, AdsMode mode)
     {
-        AdsStandIn.Instance.Mode = mode;
-        AdsStandIn.Instance.AutoClose = true;
-        var a = new GameObject("AdsManager").AddComponent<AdsManager>();
-        if (mode is AdsMode.Always or AdsMode.FailShow) Assert.True(h.RunUntil(() => a.CheckIfHaveAds(true), 5f));
-        else h.RunSeconds(1f);
+        var a = MinigameKit.Ads(h, mode, autoClose: true);
+        if (mode is not (AdsMode.Always or AdsMode.FailShow)) h.RunSeconds(1f);
         return a;
     }
 

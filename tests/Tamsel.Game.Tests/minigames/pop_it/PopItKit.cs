@@ -15,20 +15,7 @@ namespace Tamsel.Game.Tests.Minigames.PopIt;
 /// </summary>
 internal static class PopItKit
 {
-    public static HeadlessHost Host(string name, AdsMode? ads = null)
-    {
-        var h = SaveKit.Host(name);
-        GameSetup.RegisterScenes(h.Runtime.Scenes);
-        // With no mode asked for, the scene's own manager finds no advertisement to serve.
-        AdsStandIn.Instance.Mode = AdsMode.Never;
-        if (ads is { } mode)
-        {
-            AdsStandIn.Instance.Mode = mode;
-            var m = new GameObject("AdsManager").AddComponent<AdsManager>();
-            if (mode is AdsMode.Always or AdsMode.FailShow) Assert.True(h.RunUntil(() => m.CheckIfHaveAds(true), 5f));
-        }
-        return h;
-    }
+    public static HeadlessHost Host(string name, AdsMode? ads = null) => MinigameKit.HostWithAds(name, ads);
 
     /// <summary>Stores the record (a new one by default), loads the scene and lets the curtain open out of the way.</summary>
     public static GameManagerBubbleWrap Load(HeadlessHost h, PlayerData? record = null)
@@ -42,11 +29,7 @@ internal static class PopItKit
     public static PlayerData Data => SaveManager.instance.PlayerDataScript;
 
     /// <summary>Where a world point is on the screen, as the host's taps take it (origin top-left).</summary>
-    public static Vector2 ScreenOf(Vector3 world)
-    {
-        var s = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(s.X, Screen.height - s.Y);
-    }
+    public static Vector2 ScreenOf(Vector3 world) => MinigameKit.ScreenOf(world);
 
     /// <summary>The bubbles of a grid (hidden ones left out), left to right, bottom row first.</summary>
     public static List<Pop> Bubbles(TinyGrid grid) =>

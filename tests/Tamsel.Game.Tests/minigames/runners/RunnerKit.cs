@@ -16,12 +16,7 @@ namespace Tamsel.Game.Tests.Minigames.Runners;
 /// </summary>
 internal static class RunnerKit
 {
-    public static HeadlessHost Host(string name)
-    {
-        var h = SaveKit.Host(name);
-        GameSetup.RegisterScenes(h.Runtime.Scenes);
-        return h;
-    }
+    public static HeadlessHost Host(string name) => MinigameKit.Host(name);
 
     public static PlayerData Record(bool tutorialsSeen = true, float coins = 100f, int underWaterBest = 0, int petParkBest = 0)
     {

@@ -16,20 +16,7 @@ namespace Tamsel.Game.Tests.Minigames.WhackAMole;
 /// </summary>
 internal static class WhackKit
 {
-    public static HeadlessHost Host(string name, AdsMode? ads = null)
-    {
-        var h = SaveKit.Host(name);
-        GameSetup.RegisterScenes(h.Runtime.Scenes);
-        // With no mode asked for, the scene's own manager finds no advertisement to serve.
-        AdsStandIn.Instance.Mode = AdsMode.Never;
-        if (ads is { } mode)
-        {
-            AdsStandIn.Instance.Mode = mode;
-            var m = new GameObject("AdsManager").AddComponent<AdsManager>();
-            if (mode is AdsMode.Always or AdsMode.FailShow) Assert.True(h.RunUntil(() => m.CheckIfHaveAds(true), 5f));
-        }
-        return h;
-    }
+    public static HeadlessHost Host(string name, AdsMode? ads = null) => MinigameKit.HostWithAds(name, ads);
 
     public static WMGameManager Load(HeadlessHost h, PlayerData? record = null, bool teaching = false)
     {
@@ -64,9 +51,7 @@ internal static class WhackKit
     /// <summary>A real tap on the middle of a mole's body.</summary>
     public static void Tap(HeadlessHost h, Mole mole)
     {
-        var at = mole.transform.position + new Vector3(0, 0.8f, 0);
-        var s = Camera.main!.WorldToScreenPoint(at);
-        h.Tap(new Vector2(s.X, Screen.height - s.Y));
+        h.Tap(MinigameKit.ScreenOf(mole.transform.position + new Vector3(0, 0.8f, 0)));
     }
 
     public static Prefab Plain(WMGameManager g) => g.moleObjects[0];

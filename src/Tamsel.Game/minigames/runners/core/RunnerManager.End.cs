@@ -175,14 +175,8 @@ public abstract partial class RunnerManager
         AchievementsManager.instance?.modifyAchievementStatus(SpendTimeKind, currentScore);
         if (BeatHighScore) AchievementsManager.instance?.modifyAchievementStatus(BeatHighScoreKind, 1);
         Time.timeScale = 1f;
-        transition?.Transition_IN(-1);
-        if (RunnerSettings.MusicOn && BackgroundMusic.Instance is { } music) StartCoroutine(music.LerpSound(false, false, 2f, -1));
+        CurtainExit.FadeMusicOut(this, RunnerSettings.MusicOn);
         string next = replay ? SceneManager.GetActiveScene().name : HouseScene;
-        ExecuteMethodAfterSec(ExitDelay, () =>
-        {
-            HoldDataLoading.landscape = replay;
-            HoldDataLoading.rotate = !replay;
-            LoadAsyncScene(next);
-        });
+        CurtainExit.Leave(this, transition, next, rotate: !replay, landscape: replay, ExitDelay);
     }
 }

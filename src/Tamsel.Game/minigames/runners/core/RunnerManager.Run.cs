@@ -49,7 +49,7 @@ public abstract partial class RunnerManager
         HidePanelsAtStart();
         if (textHighScore is not null) textHighScore.text = highScore.ToString();
         UpdateUI();
-        if (RunnerSettings.MusicOn && BackgroundMusic.Instance is { } music) StartCoroutine(music.LerpSound(true, true, 2f, 1));
+        CurtainExit.FadeMusicIn(this, RunnerSettings.MusicOn);
     }
 
     /// <summary>The start panel's button: the run begins.</summary>
@@ -139,6 +139,35 @@ public abstract partial class RunnerManager
         if (anim) _shieldLooks--;
         if (_shieldLooks == 0) ShowShieldLook(false);
         if (_shieldWindows == 0) shield = false;
+    }
+
+    /// <summary>
+    /// The magnet on for <paramref name="seconds"/> with its badge; the badge goes
+    /// <paramref name="badgeLinger"/> seconds after the magnet does.
+    /// </summary>
+    protected IEnumerator MagnetWindow(float seconds, float badgeLinger = 0f)
+    {
+        magnet = true;
+        magnetUI?.SetActive(true);
+        yield return Extend.GetWait(seconds);
+        magnet = false;
+        if (badgeLinger > 0f) yield return Extend.GetWait(badgeLinger);
+        magnetUI?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Moves <paramref name="t"/> left for this frame at <paramref name="speed"/>; with
+    /// <paramref name="followRun"/> at the run's obstacle speed while it plays, and not at all while it does not.
+    /// </summary>
+    public static void Scroll(Transform t, ref float speed, bool followRun, RunnerManager? run)
+    {
+        if (followRun)
+        {
+            if (run is null || !run.isGameStarted || run.lives <= 0) return;
+            speed = run.obstacleSpeed;
+        }
+        var p = t.position;
+        t.position = new System.Numerics.Vector3(p.X - speed * Time.deltaTime, p.Y, p.Z);
     }
 
     /// <summary>One more point (no caller in the runners).</summary>

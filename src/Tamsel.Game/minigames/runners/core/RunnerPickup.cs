@@ -20,12 +20,7 @@ public abstract class RunnerPickup : Component, IRunnerReuse
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var run = Run;
-        if (run is null || !RunnerTags.PicksUp(other.gameObject.tag)) return;
-        if (_collider is not null)
-        {
-            if (!_collider.enabled) return;
-            _collider.enabled = false;
-        }
+        if (run is null || !TakeOnce(_collider, other)) return;
         Act(run);
         if (RunnerSettings.SoundOn) AudioManager.Instance?.PlaySfx(Sound, 1f);
         gameObject.SetActive(false);
@@ -34,5 +29,29 @@ public abstract class RunnerPickup : Component, IRunnerReuse
     public void OnReuse()
     {
         if (_collider is not null) _collider.enabled = true;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="other"/> is the puppy taking a pick-up whose trigger <paramref name="own"/>
+    /// was still on; the trigger goes off, so the pick-up is taken once.
+    /// </summary>
+    public static bool TakeOnce(Collider2D? own, Collider2D other)
+    {
+        if (!RunnerTags.PicksUp(other.gameObject.tag)) return false;
+        if (own is not null)
+        {
+            if (!own.enabled) return false;
+            own.enabled = false;
+        }
+        return true;
+    }
+
+    /// <summary>A heart pick-up's animator back at rest for its next formation.</summary>
+    public static void ResetHeartLook(Animator? heartAnim)
+    {
+        if (heartAnim is null) return;
+        heartAnim.ResetTrigger("Hide");
+        heartAnim.ResetTrigger("Collect");
+        heartAnim.Play("Idle", 0, 0f);
     }
 }

@@ -136,16 +136,7 @@ public sealed class PPManager : RunnerManager
         PlayHeart(heart - 1, lose);
     }
 
-    public override void Magnet() => StartCoroutine(MagnetWindow());
-
-    private IEnumerator MagnetWindow()
-    {
-        magnet = true;
-        magnetUI?.SetActive(true);
-        yield return Extend.GetWait(magnetTime);
-        magnet = false;
-        magnetUI?.SetActive(false);
-    }
+    public override void Magnet() => StartCoroutine(MagnetWindow(magnetTime));
 
     /// <summary>One more coin, shown at once.</summary>
     public override void AddCoins()

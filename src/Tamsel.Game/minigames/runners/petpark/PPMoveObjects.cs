@@ -18,14 +18,7 @@ public sealed class PPMoveObjects : Component, IRunnerReuse, IRunnerMover
 
     protected override void Update()
     {
-        if (changeSpeed)
-        {
-            var run = PPManager.instance;
-            if (run is null || !run.isGameStarted || run.lives <= 0) return;
-            speed = run.obstacleSpeed;
-        }
-        var p = transform.position;
-        transform.position = new Vector3(p.X - speed * Time.deltaTime, p.Y, p.Z);
+        RunnerManager.Scroll(transform, ref speed, changeSpeed, PPManager.instance);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

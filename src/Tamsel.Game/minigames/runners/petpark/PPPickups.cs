@@ -45,12 +45,7 @@ namespace PetPark.Heart
         protected override void OnTriggerEnter2D(Collider2D other)
         {
             var run = PPManager.instance;
-            if (run is null || !RunnerTags.PicksUp(other.gameObject.tag)) return;
-            if (_collider is not null)
-            {
-                if (!_collider.enabled) return;
-                _collider.enabled = false;
-            }
+            if (run is null || !RunnerPickup.TakeOnce(_collider, other)) return;
             if (run.lives != 3)
             {
                 run.lives++;
@@ -72,7 +67,7 @@ namespace PetPark.Heart
         {
             _hidden = false;
             if (_collider is not null) _collider.enabled = true;
-            if (heartAnim is not null) { heartAnim.ResetTrigger("Hide"); heartAnim.ResetTrigger("Collect"); heartAnim.Play("Idle", 0, 0f); }
+            RunnerPickup.ResetHeartLook(heartAnim);
         }
     }
 }

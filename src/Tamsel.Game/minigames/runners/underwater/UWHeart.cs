@@ -24,12 +24,7 @@ public sealed class UWHeart : Component, IRunnerReuse
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var run = UWManager.instance;
-        if (run is null || !RunnerTags.PicksUp(other.gameObject.tag)) return;
-        if (_collider is not null)
-        {
-            if (!_collider.enabled) return;
-            _collider.enabled = false;
-        }
+        if (run is null || !RunnerPickup.TakeOnce(_collider, other)) return;
         if (run.lives != 3)
         {
             run.LoseGetHeart(false, run.lives);
@@ -61,6 +56,6 @@ public sealed class UWHeart : Component, IRunnerReuse
     {
         _fading = false;
         if (_collider is not null) _collider.enabled = true;
-        if (heartAnim is not null) { heartAnim.ResetTrigger("Hide"); heartAnim.ResetTrigger("Collect"); heartAnim.Play("Idle", 0, 0f); }
+        RunnerPickup.ResetHeartLook(heartAnim);
     }
 }

@@ -113,17 +113,8 @@ public sealed class UWManager : RunnerManager
         animMainCamera?.SetTrigger(n switch { 1 => "Shake1", 2 => "Shake2", _ => "Shake3" });
     }
 
-    public override void Magnet() => StartCoroutine(MagnetWindow());
-
-    private IEnumerator MagnetWindow()
-    {
-        magnet = true;
-        magnetUI?.SetActive(true);
-        yield return Extend.GetWait(magnetTime);
-        magnet = false;
-        yield return Extend.GetWait(0.4f);
-        magnetUI?.SetActive(false);
-    }
+    /// <summary>A magnet window; its badge stays 0.4 s longer.</summary>
+    public override void Magnet() => StartCoroutine(MagnetWindow(magnetTime, 0.4f));
 
     /// <summary>Counts a coin now; the counter shows it when the coin lands on it.</summary>
     public override void AddCoins()

@@ -24,14 +24,7 @@ public sealed class UWMoveObjects : Component, IRunnerMover
 
     protected override void Update()
     {
-        if (changeSpeed)
-        {
-            var run = UWManager.instance;
-            if (run is null || !run.isGameStarted || run.lives <= 0) return;
-            speed = run.obstacleSpeed;
-        }
-        var p = transform.position;
-        transform.position = new Vector3(p.X - speed * Time.deltaTime, p.Y, p.Z);
+        RunnerManager.Scroll(transform, ref speed, changeSpeed, UWManager.instance);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
