@@ -68,6 +68,7 @@ public static partial class HouseScene
         house.transitionRooms = BuildRoomWipe();
         BuildHud(house);
         BasketCourtBuilder.Build(house);
+        BuildBathroom(house);
     }
 
     /// <summary>Each room in its saved theme is painted ahead, so the first visit to a room does not stall.</summary>

@@ -44,6 +44,8 @@ public static class TutorialHook
     public static GameObject? PopItHorsyObj => null;
     public static GameObject? TamselMainObj => null;
     public static GameObject? hintPerdele => null;
+    public static GameObject? KitchenNeedObj => null;
+    public static GameObject? BathroomNeedObj => null;
     /// <summary>The tutorial's own alarm clock and curtains in the first night; null until the tutorial exists.</summary>
     public static Animator? clockWakeUp => null;
     public static Animator? curtains => null;
