@@ -64,7 +64,8 @@ public partial class HouseManager
             close.onClick.AddListener(DeactivateHintsBathroom);
         }
         SetBathButtonsInteractable(true);
-        if (!TutorialHook.isTutorialComplete) SetActiveIf(BathStepCloseButton, false);
+        // Hidden during the first run; otherwise back for the next routine (the last leave hid it).
+        SetActiveIf(BathStepCloseButton, TutorialHook.isTutorialComplete);
 
         task.HintBrushTeeth = hintBrushTeeth;
         task.HintManuteFata = hintManuteFata;

@@ -122,7 +122,7 @@ public static partial class HouseScene
     {
         var canvas = UiBuilder.Canvas("BathStepCanvas", HudSortingOrder + 1);
         var frame = UiBuilder.Stretch(canvas.transform, "BathStepFrame");
-        var bar = UiBuilder.Image(frame, "progressBarBrushTeeth", new Vector2(40, 560), new Vector2(BathUiArt.BarW, BathUiArt.BarH), Color.white, BathUiArt.BarFrame);
+        var bar = UiBuilder.Image(frame, "progressBarBrushTeeth", new Vector2(-30, 560), new Vector2(BathUiArt.BarW, BathUiArt.BarH), Color.white, BathUiArt.BarFrame);
         bar.raycastTarget = false;
         var fill = UiBuilder.Image(bar.transform, "Fill", Vector2.Zero, new Vector2(BathUiArt.BarW, BathUiArt.BarH), Color.white, BathUiArt.BarFill);
         fill.type = ImageType.Filled;
@@ -138,7 +138,7 @@ public static partial class HouseScene
         house.progressBarBrushTeeth = animator;
         bar.gameObject.SetActive(false);
 
-        house.BathStepCloseButton = RoundButton(frame, "BathStepCloseButton", new Vector2(-420, 560), 150, HouseUiArt.CloseButton, null).gameObject;
+        house.BathStepCloseButton = RoundButton(frame, "BathStepCloseButton", new Vector2(420, 560), 150, HouseUiArt.CloseButton, null).gameObject;
         frame.gameObject.SetActive(false);
 
         var cover = UiBuilder.Canvas("BathCoverCanvas", BathCoverOrder);

@@ -67,6 +67,7 @@ public static partial class HouseScene
         BuildTapEffects(house);
         house.transitionRooms = BuildRoomWipe();
         BuildHud(house);
+        BuildActivities(house);
         BasketCourtBuilder.Build(house);
         BuildBathroom(house);
     }

@@ -188,12 +188,12 @@ public static class BathViewArt
         c.Rect(-3.6f, 1.7f, 3.6f, 1.9f, t.Trim);
         // A round window with the sky, and the shower's pipe along the wall.
         c.Glow(1);
-        c.Blob(-1.9f, 4.2f, 1.05f, 1.05f, t.Wood);
-        c.Oval(-1.9f, 4.2f, 0.85f, 0.85f, t.SkyBottom);
-        c.Oval(-1.9f, 4.45f, 0.8f, 0.5f, t.SkyTop);
-        Motifs.Cloud(c, -2.1f, 4.1f, 0.8f, Palette.White);
-        c.Line(-1.9f, 3.2f, -1.9f, 5.2f, 0.08f, t.Wood);
-        c.Line(-2.9f, 4.2f, -0.9f, 4.2f, 0.08f, t.Wood);
+        c.Blob(-1.9f, 3.5f, 1.05f, 1.05f, t.Wood);
+        c.Oval(-1.9f, 3.5f, 0.85f, 0.85f, t.SkyBottom);
+        c.Oval(-1.9f, 3.75f, 0.8f, 0.5f, t.SkyTop);
+        Motifs.Cloud(c, -2.1f, 3.4f, 0.8f, Palette.White);
+        c.Line(-1.9f, 2.5f, -1.9f, 4.5f, 0.08f, t.Wood);
+        c.Line(-2.9f, 3.5f, -0.9f, 3.5f, 0.08f, t.Wood);
         c.Bar(2.9f, -0.8f, 2.9f, 4.6f, 0.12f, Metal(t));
         switch (t.index)
         {

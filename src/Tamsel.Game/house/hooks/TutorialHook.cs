@@ -46,6 +46,7 @@ public static class TutorialHook
     public static GameObject? hintPerdele => null;
     public static GameObject? KitchenNeedObj => null;
     public static GameObject? BathroomNeedObj => null;
+    public static GameObject? hintDecorationArrowRight => null;
     /// <summary>The tutorial's own alarm clock and curtains in the first night; null until the tutorial exists.</summary>
     public static Animator? clockWakeUp => null;
     public static Animator? curtains => null;

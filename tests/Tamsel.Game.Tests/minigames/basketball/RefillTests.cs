@@ -168,6 +168,9 @@ public class RefillButtonsTests
         var record = HouseKit.Record();
         record.basketBall = 0;
         var house = BasketKit.OnTerrace(h, record);
+        // A house built without the shared popup (the house scene now brings one).
+        house.PopupBuy = null;
+        house.ButtonBuy = null;
         var b = BasketKit.Open(h);
         Assert.False(b.CandyRefillButton!.activeSelf);
         Assert.Equal(0f, ((RectTransform)b.AdRefillButton!.transform).anchoredPosition.X);

@@ -391,6 +391,7 @@ public partial class TaskManagerBathroom
             }
             if (clatitComplete) return;
             clatitTimer += Time.deltaTime;
+            RinseLather(1f - clatitTimer / clatitTime);
             if (clatitTime <= clatitTimer)
             {
                 FoamLoops(false, false);
@@ -409,6 +410,14 @@ public partial class TaskManagerBathroom
             Loop(waterDropsDusPS, false);
             if (drops != null) drops.speed = 0f;
         }
+    }
+
+    // The lather on the rubbed foam's child 3 thins out as the shower rinses it.
+    private void RinseLather(float left)
+    {
+        if (spumaFrecatPar == null || spumaFrecatPar.transform.childCount < 4) return;
+        var lather = spumaFrecatPar.transform.GetChild(3).gameObject.GetComponent<SpriteRenderer>();
+        if (lather != null) lather.color = lather.color.WithAlpha(Math.Clamp(left, 0f, 1f));
     }
 
     private void ShowerStop()

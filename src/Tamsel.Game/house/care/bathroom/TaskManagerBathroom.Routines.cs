@@ -166,6 +166,7 @@ public partial class TaskManagerBathroom
                     Layer(manuteSpalatPar, ActiveToolLayer);
                     ShowBar();
                     SetActiveIf(spumaFrecatPar, true);
+                    RinseLather(1f);
                     break;
                 case pasiCada.Clatit:
                     HideBar();
