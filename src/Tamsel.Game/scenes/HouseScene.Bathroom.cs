@@ -138,7 +138,8 @@ public static partial class HouseScene
         house.progressBarBrushTeeth = animator;
         bar.gameObject.SetActive(false);
 
-        house.BathStepCloseButton = RoundButton(frame, "BathStepCloseButton", new Vector2(420, 560), 150, HouseUiArt.CloseButton, null).gameObject;
+        // Where nothing of the room lies under it, so a second quick tap after it hides does nothing.
+        house.BathStepCloseButton = RoundButton(frame, "BathStepCloseButton", new Vector2(430, 400), 150, HouseUiArt.CloseButton, null).gameObject;
         frame.gameObject.SetActive(false);
 
         var cover = UiBuilder.Canvas("BathCoverCanvas", BathCoverOrder);
