@@ -203,4 +203,25 @@ public class BathroomRulesTests
         TapAt(h, t.robinet[0]);
         Assert.Equal(4, t.currentStep);
     }
+
+    [Fact]
+    public void An_untouched_steps_hint_shows_after_the_delay_and_a_held_tool_hides_it_and_freezes_the_countdown()
+    {
+        using var h = HouseKit.Host(nameof(An_untouched_steps_hint_shows_after_the_delay_and_a_held_tool_hides_it_and_freezes_the_countdown));
+        var house = InBathroom(h, HouseKit.Record(needs: 40f));
+        var t = BathroomStepTests.AtStep(h, true, 5);
+        var hint = t.HintProsopFata!;
+        Assert.Same(house.hintProsopStersFata, hint);
+        Assert.False(hint.activeSelf);
+        Assert.True(h.RunUntil(() => hint.activeSelf, t.defaultHintTimer + 0.5f));
+
+        // Held away from the face: the hint goes and stays gone while the towel is held.
+        Drag(h, t.prosopStersFata!, () => new Vector3(2.5f, -4.5f, 0f), 0.3f, t.defaultHintTimer + 1f, still: true, release: false);
+        Assert.False(hint.activeSelf);
+        Assert.False(t.shouldCheckForHint);
+        h.Input.Up(ScreenOf(new Vector3(2.5f, -4.5f, 0f)));
+        h.Frame();
+        Assert.True(t.shouldCheckForHint);
+        Assert.True(h.RunUntil(() => hint.activeSelf, t.defaultHintTimer + 0.5f));
+    }
 }

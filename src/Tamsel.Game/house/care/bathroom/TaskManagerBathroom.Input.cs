@@ -23,10 +23,12 @@ public partial class TaskManagerBathroom
         else ProcessBath(tskobjremade, nextstep, stopanimations);
     }
 
-    private void Touched()
+    // A touch hides the step's hint and holds its countdown; the release's own contact test leaves the
+    // countdown to the release, which starts it again (else a let-go tool would never be hinted again).
+    private void Touched(bool release)
     {
         SetActiveIf(HintOf(currentCat, currentStep), false);
-        shouldCheckForHint = false;
+        if (!release) shouldCheckForHint = false;
     }
 
     private static bool Touching(TaskObjectRemade? tool)
@@ -37,7 +39,7 @@ public partial class TaskManagerBathroom
     private void ProcessWashbasin(TaskObjectRemade? tool, bool nextstep, bool stop)
     {
         if (currentStep < 0 || currentStep > (int)pasiChiuveta.StersFata) return;
-        Touched();
+        Touched(stop);
         switch ((pasiChiuveta)currentStep)
         {
             case pasiChiuveta.ClickPeriuta:
@@ -254,7 +256,7 @@ public partial class TaskManagerBathroom
     private void ProcessBath(TaskObjectRemade? tool, bool nextstep, bool stop)
     {
         if (currentStep < 0 || currentStep > (int)pasiCada.StersFata) return;
-        Touched();
+        Touched(stop);
         switch ((pasiCada)currentStep)
         {
             case pasiCada.SamponPePar:
