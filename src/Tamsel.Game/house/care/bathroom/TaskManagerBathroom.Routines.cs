@@ -200,6 +200,9 @@ public partial class TaskManagerBathroom
         progressBarBrushTeeth.enabled = true;
         progressBarBrushTeeth.speed = 1f;
         progressBarBrushTeeth.Play(BathroomAnimators.Show, 0, 0f);
+        // The badge at the bar's end shows what fills it: the brush for the teeth, the shower otherwise.
+        var badge = progressBarBrushTeeth.transform.Find("Badge")?.gameObject.GetComponent<Image>();
+        if (badge != null) badge.sprite = currentCat == 0 && currentStep == (int)pasiChiuveta.SpalatDinti ? Tamsel.Art.HouseUiArt.BrushTeethButton : Tamsel.Art.HouseUiArt.BathButton;
     }
 
     private void HideBar() => SetActiveIf(progressBarBrushTeeth, false);
