@@ -34,7 +34,10 @@ for shot in "${shots[@]}"; do
 done
 
 if [[ -z "$filter" || "play" == *"$filter"* ]]; then
-  script="$data/bathroom.txt"
+  # A data folder of its own, seeded again: the gallery runs above leave theirs as they played it.
+  play="$(mktemp -d)"
+  python3 tests/screenshots/seed_prefs.py "$play"
+  script="$play/bathroom.txt"
   cat > "$script" <<SCRIPT
 wait 2.5
 tap BathroomButton
@@ -50,6 +53,7 @@ shot $out/play-back.png
 quit
 SCRIPT
   timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
-    dotnet run --no-build --project src/Tamsel -- --data-dir "$data" --scene HouseMain --script "$script" >/dev/null
+    dotnet run --no-build --project src/Tamsel -- --data-dir "$play" --scene HouseMain --script "$script" >/dev/null
+  rm -rf "$play"
   ls -1 "$out"/play-*.png
 fi
