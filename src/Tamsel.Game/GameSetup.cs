@@ -46,6 +46,8 @@ public static class GameSetup
         scenes.Register(Tamsel.House.CharacterGallery.SceneName, Tamsel.House.CharacterGallery.BuildIndex, false, Tamsel.House.CharacterGallery.Build);
         // The house with its progression panels at hand: the calendar page, the level-up popup, the notice.
         scenes.Register(Tamsel.Progression.ProgressionGallery.SceneName, Tamsel.Progression.ProgressionGallery.BuildIndex, false, Tamsel.Progression.ProgressionGallery.Build);
+        // A debug view of the bathroom routines played on to one step, for looking at the close-ups.
+        scenes.Register(Tamsel.House.Care.BathroomGallery.SceneName, Tamsel.House.Care.BathroomGallery.BuildIndex, false, Tamsel.House.Care.BathroomGallery.Build);
         // A debug view of the restaurant played on to one state, for looking at its screens.
         scenes.Register(Tamsel.Minigames.Pizza.PizzaGallery.SceneName, Tamsel.Minigames.Pizza.PizzaGallery.BuildIndex, false, Tamsel.Minigames.Pizza.PizzaGallery.Build);
     }

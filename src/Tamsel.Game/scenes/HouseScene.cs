@@ -69,6 +69,7 @@ public static partial class HouseScene
         BuildTapEffects(house);
         house.transitionRooms = BuildRoomWipe();
         BuildHud(house);
+        BuildActivities(house);
         BuildPhone(house, BuildKitchen(house));
         BuildPuppyFeeding(house.Interface!.transform.parent!, house);
         BuildDressupPanel(house.Interface!.transform.parent!, house);
@@ -76,6 +77,7 @@ public static partial class HouseScene
         BuildBuyPopupStandIn(house.Interface!.transform.parent!, house);
         BuildTutorial(house, house.Interface!.transform.parent!);
         BasketCourtBuilder.Build(house);
+        BuildBathroom(house);
     }
 
     private static Camera AddCamera()
