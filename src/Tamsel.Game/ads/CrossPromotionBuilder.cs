@@ -117,7 +117,7 @@ public static class CrossPromotionBuilder
         });
         ((Image)picture.targetGraphic!).preserveAspect = true;
         popup.interstitialGame = picture.gameObject;
-        var close = UiBuilder.Button(card.transform, "ClosePopup", new Vector2(400, 520), new Vector2(110, 110), Palette.Coral, "X",
+        var close = UiBuilder.Button(card.transform, "ClosePopup", new Vector2(400, 520), new Vector2(130, 130), Palette.Coral, "X",
             () => dim.gameObject.SetActive(false), fontSize: 60);
         ((Image)close.targetGraphic!).cornerRadius = 55;
         gate = ParentalGateBuilder.Build(dim.transform);

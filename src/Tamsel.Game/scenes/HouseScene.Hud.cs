@@ -42,10 +42,18 @@ public static partial class HouseScene
             settings.SetActive(true);
         });
         settingsButton.pressScale = 0.9f;
+        KeepClearOfBanner(canvas.gameObject, house.LevelAndCurrency!.transform, ui.Find("Needs")!, settingsButton.transform);
 
         BuildNeedsPopup(root, house);
         BuildNoInternet(root, house);
         Tamsel.Progression.ProgressionHud.Build(root, house);
+    }
+
+    /// <summary>The top bar and the gauges move down out of the banner's way while it shows.</summary>
+    private static void KeepClearOfBanner(GameObject canvas, params Transform[] bands)
+    {
+        var clearance = canvas.AddComponent<BannerClearance>();
+        foreach (var band in bands) clearance.Add((RectTransform)band);
     }
 
     private static void BuildLevelAndCurrency(Transform root, HouseManager house)
