@@ -208,13 +208,14 @@ public static partial class HouseScene
         popup.gameObject.SetActive(false);
     }
 
+    /// <summary>The no-connection notice: a picture a child who cannot read yet understands, alone over a dimmed house.</summary>
     private static void BuildNoInternet(Transform root, HouseManager house)
     {
-        var notice = UiBuilder.Image(root, "ContainerNoInternet", new Vector2(0, 120), new Vector2(620, 500), Color.white, HouseUiArt.Card);
-        notice.raycastTarget = false;
-        var icon = UiBuilder.Image(notice.transform, "Icon", new Vector2(0, 50), new Vector2(240, 240), Color.white, HouseUiArt.NoInternet);
-        icon.raycastTarget = false;
-        UiBuilder.Text(notice.transform, "Text", new Vector2(0, -130), new Vector2(560, 80), "No internet", 58, Ink);
+        var notice = UiBuilder.Stretch(root, "ContainerNoInternet");
+        Dim(notice);
+        var picture = UiBuilder.Image(notice, "Icon", new Vector2(0, 80), new Vector2(PanelArt.NoConnectionSize, PanelArt.NoConnectionSize), Color.white, PanelArt.NoConnection);
+        picture.raycastTarget = false;
+        picture.cornerRadius = 0;
         house.ContainerNoInternet = notice.gameObject;
         notice.gameObject.SetActive(false);
     }
