@@ -18,6 +18,7 @@ internal sealed class AdCard : ICanvasRoot
     private static readonly Color Paper = new(1f, 0.97f, 0.92f);
     private static readonly Color Ink = new(0.22f, 0.2f, 0.35f);
     internal static readonly Color Header = new(0.72f, 0.2f, 0.42f);
+    private static readonly Color Accent = new(1f, 0.55f, 0.7f);
     internal static readonly Color HeaderInk = Paper;
     private static readonly Color AccentDark = new(0.85f, 0.35f, 0.52f);
     private static readonly Color Sun = new(1f, 0.82f, 0.3f);
@@ -73,9 +74,13 @@ internal sealed class AdCard : ICanvasRoot
         var sunCentre = new Vector2(c.center.X, c.y + c.height * 0.52f);
         ctx.Circle(m, sunCentre, unit * 2.1f, Sun.Darken(0.15f));
         ctx.Circle(m, sunCentre, unit * 1.9f, Sun);
+        // A smile: a dark disc with the sun's face laid over its top, leaving a curve.
+        ctx.Circle(m, sunCentre + new Vector2(0, -unit * 0.35f), unit * 0.75f, Ink);
+        ctx.Circle(m, sunCentre + new Vector2(0, -unit * 0.12f), unit * 0.78f, Sun);
+        ctx.Circle(m, sunCentre + new Vector2(-unit * 1.15f, -unit * 0.25f), unit * 0.28f, Accent.WithAlpha(0.6f));
+        ctx.Circle(m, sunCentre + new Vector2(unit * 1.15f, -unit * 0.25f), unit * 0.28f, Accent.WithAlpha(0.6f));
         ctx.Circle(m, sunCentre + new Vector2(-unit * 0.7f, unit * 0.4f), unit * 0.22f, Ink);
         ctx.Circle(m, sunCentre + new Vector2(unit * 0.7f, unit * 0.4f), unit * 0.22f, Ink);
-        ctx.Rect(m, new RectF(sunCentre.X - unit * 0.6f, sunCentre.Y - unit * 0.7f, unit * 1.2f, unit * 0.3f), Ink, unit * 0.15f);
 
         string line = ad is RewardedAd ? "Watch to the end for a reward!" : "A little break...";
         ctx.Text(line, m, new RectF(c.x, c.y + unit * 1.6f, c.width, unit * 1.2f), unit * 0.55f, Ink, Centre);

@@ -14,7 +14,7 @@ namespace Tamsel.Ads;
 /// </summary>
 public static class ParentalGateBuilder
 {
-    public const float CardW = 900, CardH = 860;
+    public const float CardW = 900, CardH = 960;
     private const float Key = 130;
 
     private static ParentalGateContent? _questions;
@@ -39,9 +39,9 @@ public static class ParentalGateBuilder
         var card = UiBuilder.Image(dim.transform, "Card", Vector2.Zero, new Vector2(CardW, CardH), Color.white, PanelArt.Panel((int)CardW, (int)CardH, PanelArt.HeaderPurple));
         card.cornerRadius = 0;
         UiBuilder.Text(card.transform, "Title", new Vector2(0, CardH / 2 - 26 - PanelArt.HeaderH / 2f + 4), new Vector2(CardW, 120), "For grown-ups", 60, PanelArt.HeaderInk);
-        gate.questionText = UiBuilder.Text(card.transform, "Question", new Vector2(0, 230), new Vector2(CardW - 80, 100), "", 58, Palette.Outline);
+        gate.questionText = UiBuilder.Text(card.transform, "Question", new Vector2(0, 240), new Vector2(CardW - 80, 100), "", 58, Palette.Outline);
 
-        var field = UiBuilder.InputField(card.transform, "Answer", new Vector2(0, 110), new Vector2(360, 110), Color.white, "?", 64);
+        var field = UiBuilder.InputField(card.transform, "Answer", new Vector2(0, 120), new Vector2(360, 110), Color.white, "?", 64);
         field.contentType = InputField.ContentType.IntegerNumber;
         field.characterLimit = 3;
         field.onValueChanged.AddListener(gate.OnTMPValueChanged);
@@ -53,7 +53,7 @@ public static class ParentalGateBuilder
         for (int d = 0; d < 10; d++)
         {
             int digit = d;
-            var pos = new Vector2(-320 + (d % 5) * 160, -40 - (d / 5) * 160);
+            var pos = new Vector2(-320 + (d % 5) * 160, -30 - (d / 5) * 160);
             var key = UiBuilder.Button(card.transform, "Key" + d, pos, new Vector2(Key, Key), Color.white,
                 d.ToString(System.Globalization.CultureInfo.InvariantCulture), () => gate.OnKeyNumberButtonClicked(digit),
                 sprite: PanelArt.Key((int)Key, (int)Key, Palette.Bright[d % Palette.Bright.Length]), fontSize: 70);
@@ -61,10 +61,10 @@ public static class ParentalGateBuilder
             gate.keyNumbersList.Add(key.gameObject.AddComponent<CanvasGroup>());
         }
         // Rub out and confirm: drawn icons, so the keys read the same in every language.
-        var delete = UiBuilder.Button(card.transform, "Delete", new Vector2(-170, -330), new Vector2(150, 150), Color.white, onClick: gate.OnDeleteButtonClicked, sprite: PanelArt.RubOut);
+        var delete = UiBuilder.Button(card.transform, "Delete", new Vector2(-170, -355), new Vector2(150, 150), Color.white, onClick: gate.OnDeleteButtonClicked, sprite: PanelArt.RubOut);
         ((Image)delete.targetGraphic!).cornerRadius = 0;
         gate.deleteButton = delete.gameObject.AddComponent<CanvasGroup>();
-        var submit = UiBuilder.Button(card.transform, "Submit", new Vector2(170, -330), new Vector2(150, 150), Color.white, onClick: gate.OnSubmitButtonClicked, sprite: PanelArt.Tick);
+        var submit = UiBuilder.Button(card.transform, "Submit", new Vector2(170, -355), new Vector2(150, 150), Color.white, onClick: gate.OnSubmitButtonClicked, sprite: PanelArt.Tick);
         ((Image)submit.targetGraphic!).cornerRadius = 0;
         return dim.gameObject;
     }

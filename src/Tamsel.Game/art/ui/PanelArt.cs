@@ -58,10 +58,12 @@ public static class PanelArt
         p.RoundedRect(tl, size, r, Palette.Shade(Palette.Cream, 0.14f));
         p.RoundedRect(tl, size - new Vector2(0, 18), r, Palette.Cream);
         // The header: the band's colour, its own shade at its foot, a gloss along its top.
+        // Rounded only at the top: the lower corners are squared off against the card's straight sides.
         p.RoundedRect(tl, new Vector2(size.X, HeaderH), r, Palette.Shade(header, 0.2f));
+        p.RoundedRect(tl + new Vector2(0, r), new Vector2(size.X, HeaderH - r), 1, Palette.Shade(header, 0.2f));
         p.RoundedRect(tl, new Vector2(size.X, HeaderH - 12), r, header);
-        p.RoundedRect(tl + new Vector2(0, HeaderH - 60), new Vector2(size.X, 48), 1, header);
-        p.RoundedRect(tl + new Vector2(r * 0.6f, 16), new Vector2(size.X * 0.45f, 18), 9, Palette.White.WithAlpha(0.35f));
+        p.RoundedRect(tl + new Vector2(0, r), new Vector2(size.X, HeaderH - 12 - r), 1, header);
+        p.RoundedRect(tl + new Vector2(r * 0.7f, 26), new Vector2(size.X * 0.42f, 16), 8, Palette.White.WithAlpha(0.35f));
         p.Line(tl + new Vector2(0, HeaderH), tl + new Vector2(size.X, HeaderH), 8, Palette.Outline);
     });
 
@@ -111,16 +113,17 @@ public static class PanelArt
     /// <summary>A promoted game's tile before (or without) its picture: a pastel tile with a big star and sparkles.</summary>
     public static Sprite EmptySlot(int w, int h, Color colour) => Cached($"slot.{w}x{h}.{colour}", w, h, p =>
     {
-        p.OutlinedRoundedRect(new Vector2(8, 8), new Vector2(w - 16, h - 22), 40, Color.Lerp(colour, Palette.Outline, 0.35f), 7);
-        p.RoundedRect(new Vector2(16, h - 40), new Vector2(w - 32, 14), 7, Palette.Shade(colour, 0.05f));
+        p.OutlinedRoundedRect(new Vector2(8, 8), new Vector2(w - 16, h - 22), 40, colour, 7);
+        p.RoundedRect(new Vector2(16, h - 44), new Vector2(w - 32, 18), 9, Palette.Shade(colour, 0.18f));
         float s = MathF.Min(w, h) * 0.3f;
         var c = new Vector2(w / 2f, h / 2f - 4);
         p.Star(c, s, Palette.Sun, 0.5f, 7);
         p.Ellipse(c + new Vector2(-s * 0.25f, -s * 0.3f), new Vector2(s * 0.14f, s * 0.09f), Palette.White.WithAlpha(0.6f));
         p.Circle(c + new Vector2(-s * 0.18f, s * 0.05f), s * 0.07f, Palette.Outline);
         p.Circle(c + new Vector2(s * 0.18f, s * 0.05f), s * 0.07f, Palette.Outline);
-        p.Star(c + new Vector2(-s * 1.8f, -s * 0.6f), s * 0.22f, Palette.White, 0.45f, 0);
-        p.Star(c + new Vector2(s * 1.7f, s * 0.5f), s * 0.18f, Palette.White, 0.45f, 0);
+        p.Star(new Vector2(w * 0.2f, h * 0.28f), s * 0.22f, Palette.White, 0.45f, 0);
+        p.Star(new Vector2(w * 0.8f, h * 0.66f), s * 0.18f, Palette.White, 0.45f, 0);
+        p.Circle(new Vector2(w * 0.78f, h * 0.26f), s * 0.06f, Palette.White.WithAlpha(0.8f));
     });
 
     public const int NoConnectionSize = 420;
