@@ -9,7 +9,8 @@ namespace Tamsel.Ads;
 /// the one panel style (tests/screenshots/panels.sh takes its pictures). TAMSEL_PANEL chooses: "gate"
 /// (the parental gate), "grid" and "promotion" (the cross-promotion panel's two faces, with the drawn
 /// slot art where no picture has come), "popup" (the one-time popup), "adcard" (the advertisement
-/// card, served by the local stand-in) or "nointernet" (the no-connection notice, held on screen).
+/// card, served by the local stand-in), "nointernet" (the no-connection notice, held on screen) or
+/// "none" (the house alone, with its banner after 5 s: tests/screenshots/house_banner.sh).
 /// </summary>
 public static class PanelGallery
 {
