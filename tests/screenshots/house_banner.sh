@@ -33,11 +33,12 @@ shot $out/$prefix-kitchen.png
 tap LivingButton
 wait 1.5
 shot $out/$prefix-living.png
-tap TerraceButton
-wait 1.5
-shot $out/$prefix-terrace.png
-quit
 SCRIPT
+  # Asleep the living room offers no terrace: the sleeper's runs end in the living room.
+  if [[ "$record" != *isSleeping* ]]; then
+    printf 'tap TerraceButton\nwait 1.5\nshot %s\n' "$out/$prefix-terrace.png" >> "$data/script.txt"
+  fi
+  echo quit >> "$data/script.txt"
   TAMSEL_PANEL=none LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1280x1024x24" \
     dotnet run --no-build --project src/Tamsel -- --scene PanelGallery --data-dir "$data" \
     --now "$now" --script "$data/script.txt" >"$data/log.txt" 2>&1 || echo "$name: the run failed (see the log)" >&2
