@@ -28,4 +28,15 @@ public class SleepLayeringTests
         h.RunSeconds(2.5f);
         Assert.Contains(forBedroom.gameObject.GetComponentsInChildren<SpriteRenderer>(), r => r.gameObject.activeInHierarchy);
     }
+
+    [Fact]
+    public void AwakeInTheBathroomTamselStandsWholeOnHerLegs()
+    {
+        using var h = HouseKit.Host(nameof(AwakeInTheBathroomTamselStandsWholeOnHerLegs));
+        var house = HouseKit.Load(h, HouseKit.Record());
+        h.RunSeconds(1f);
+        house.OnBathroomButtonClicked();
+        h.RunSeconds(2.5f);
+        Assert.True(house.Legs!.activeInHierarchy, "the legs are hidden in the bathroom");
+    }
 }
