@@ -49,6 +49,10 @@ public static class GameSetup
         // A debug view of the bathroom routines played on to one step, for looking at the close-ups.
         scenes.Register(Tamsel.House.Care.BathroomGallery.SceneName, Tamsel.House.Care.BathroomGallery.BuildIndex, false, Tamsel.House.Care.BathroomGallery.Build);
         // A debug view of the restaurant played on to one state, for looking at its screens.
+        // The house with one of its panels open, for looking at the panel style (tests/screenshots/panels.sh).
+        scenes.Register(Tamsel.Ads.PanelGallery.SceneName, Tamsel.Ads.PanelGallery.BuildIndex, false, Tamsel.Ads.PanelGallery.Build);
+        // Every named sound played in turn, for recording with --audio-out (tests/sound_check.sh).
+        scenes.Register(Tamsel.Sounds.SoundCheckScene.SceneName, Tamsel.Sounds.SoundCheckScene.BuildIndex, false, Tamsel.Sounds.SoundCheckScene.Build);
         scenes.Register(Tamsel.Minigames.Pizza.PizzaGallery.SceneName, Tamsel.Minigames.Pizza.PizzaGallery.BuildIndex, false, Tamsel.Minigames.Pizza.PizzaGallery.Build);
     }
 

@@ -3,7 +3,7 @@ using Tamsel.Engine;
 namespace Tamsel.App;
 
 /// <summary>
-/// <c>--headless</c>: the game with no window, GPU or sound, stepped by a fixed 1/60 s as fast as the
+/// <c>--headless</c>: the game with no window, GPU or sound (unless <c>--audio-out</c> records it), stepped by a fixed 1/60 s as fast as the
 /// machine goes, until <c>--frames</c> run out, the script ends or the game quits. Without either
 /// option it runs until stopped.
 /// </summary>
@@ -15,6 +15,7 @@ internal static class HeadlessRunner
     {
         GameBoot.CheckDataDir(o);
         var rt = GameBoot.CreateRuntime(o);
+        using var audioOut = AudioOut.Open(o, rt, null);
         var first = GameBoot.RegisterScenes(rt, o);
         GameBoot.SetStartOrientation(rt, first);
         var script = ScriptSession.Open(o.Script);
@@ -24,6 +25,7 @@ internal static class HeadlessRunner
         {
             if (script is not null && !script.BeforeFrame()) break;
             rt.Frame(Step);
+            audioOut?.AfterFrame(Step);
             script?.AfterFrame(null);
             frames++;
             if (o.Frames is int n && frames >= n) break;

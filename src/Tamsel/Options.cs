@@ -12,6 +12,7 @@ internal sealed record Options
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public string? Script { get; init; }
+    public string? AudioOut { get; init; }
     public bool Headless { get; init; }
     public bool Help { get; init; }
     public bool ListScenes { get; init; }
@@ -37,6 +38,8 @@ internal sealed record Options
           --frames N          run N frames, then quit as a player would
           --screenshot FILE   save the last frame as a PNG (window only)
           --script FILE       play a script of commands (see README.md)
+          --audio-out FILE    write what the game plays to FILE as a WAV (44.1 kHz mono),
+                              in the window and headless
           --headless          run without a window: fixed 1/60 s steps, as fast as possible
           --list-scenes       print the game's scene names, one a line, and exit
           --help              show this help
@@ -147,6 +150,13 @@ internal sealed record Options
                     var v = Value();
                     if (error is null && !File.Exists(v)) error = $"--script '{v}': no such file";
                     o = o with { Script = v };
+                    break;
+                }
+                case "--audio-out":
+                {
+                    var v = Value();
+                    if (error is null && v.Trim().Length == 0) error = "--audio-out needs a file name";
+                    o = o with { AudioOut = v };
                     break;
                 }
                 case "--check-png":

@@ -35,7 +35,9 @@ internal static class WindowHost
         rt.AddService<IKeyboardSource>(new RaylibKeyboard());
         // Sound: OGG files decode through Raylib; with no sound card the game runs silent.
         AudioClip.Decoder = new RaylibAudioDecoder();
-        if (RaylibAudioDevice.TryOpen() is { } audio) rt.AddService<IAudioDevice>(audio);
+        var audio = RaylibAudioDevice.TryOpen();
+        if (audio is not null) rt.AddService<IAudioDevice>(audio);
+        using var audioOut = AudioOut.Open(o, rt, audio?.Mixer);
         _ = Tamsel.Sounds.SoundBank.PrewarmAsync();
         var screen = rt.Service<ScreenState>();
         bool turn = false;
@@ -64,6 +66,7 @@ internal static class WindowHost
             float dt = (float)clock.Elapsed.TotalSeconds;
             clock.Restart();
             rt.Frame(frames == 0 ? 1f / 60f : dt);
+            audioOut?.AfterFrame(frames == 0 ? 1f / 60f : dt);
             renderer.Present();
             script?.AfterFrame(renderer.SaveFrame);
             frames++;

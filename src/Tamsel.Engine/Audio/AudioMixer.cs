@@ -30,6 +30,9 @@ public sealed class AudioMixer
     /// <summary>Multiplies everything (the host's own master level).</summary>
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>When set, every rendered block is also written here, as it leaves the limiter (<c>--audio-out</c>).</summary>
+    public WavWriter? Recording { get; set; }
+
     public AudioMixer(int sampleRate = ClipRecipe.DefaultSampleRate, int maxVoices = 64)
     {
         SampleRate = sampleRate;
@@ -123,6 +126,7 @@ public sealed class AudioMixer
         }
         float master = MasterVolume;
         for (int i = 0; i < output.Length; i++) output[i] = Limit(output[i] * master);
+        Recording?.Write(output);
     }
 
     private static void MixInto(ref MixVoice v, Span<float> output)

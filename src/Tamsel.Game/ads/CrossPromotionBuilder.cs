@@ -41,13 +41,13 @@ public static class CrossPromotionBuilder
         dim.gameObject.AddComponent<MoreGamesPanel>();
         owner.panel = dim.gameObject;
 
-        var card = UiBuilder.Image(dim.transform, "Card", Vector2.Zero, new Vector2(CardW, CardH), Palette.Cream);
-        card.cornerRadius = 80;
+        var card = UiBuilder.Image(dim.transform, "Card", Vector2.Zero, new Vector2(CardW, CardH), Color.white, PanelArt.Panel((int)CardW, (int)CardH, PanelArt.HeaderBerry));
+        card.cornerRadius = 0;
         var opener = card.gameObject.AddComponent<OpenXMLGames>();
 
         var grid = UiBuilder.Rect(card.transform, "Grid", Vector2.Zero, new Vector2(CardW, CardH));
         owner.grid = grid.gameObject;
-        UiBuilder.Text(grid, "Title", new Vector2(0, CardH / 2 - 80), new Vector2(900, 110), "More fun games!", 70, Palette.Berry);
+        UiBuilder.Text(grid, "Title", new Vector2(0, CardH / 2 - 26 - PanelArt.HeaderH / 2f + 4), new Vector2(900, 110), "More fun games!", 70, PanelArt.HeaderInk);
         var pages = UiBuilder.Rect(grid, "Pages", new Vector2(0, 0), new Vector2(CardW - 120, CardH - 420));
         var navigation = pages.gameObject.AddComponent<MoreGamesNavigation>();
         owner.navigation = navigation;
@@ -60,18 +60,19 @@ public static class CrossPromotionBuilder
             // Page 0: three big tiles one above the other; the next page: eight small ones in two columns.
             if (i < 3) { pos = new Vector2(0, 360 - i * 360); size = new Vector2(760, 330); }
             else { int k = i - 3; pos = new Vector2(-215 + (k % 2) * 430, 405 - (k / 2) * 270); size = new Vector2(400, 250); }
+            // Drawn slot art until (or unless) the game's picture arrives, never a blank tile.
             var slot = UiBuilder.Button(i < 3 ? page0 : page1, "Game" + i, pos, size, Color.white,
-                onClick: () => opener.OpenPersonalAdGame(index), sprite: PromoTileArt.Tile((int)size.X, (int)size.Y, Palette.Bright[i % Palette.Bright.Length]));
+                onClick: () => opener.OpenPersonalAdGame(index), sprite: PanelArt.EmptySlot((int)size.X, (int)size.Y, Palette.Bright[i % Palette.Bright.Length]));
             ((Image)slot.targetGraphic!).cornerRadius = 0;
             ((Image)slot.targetGraphic!).preserveAspect = true;
+            ((Image)slot.targetGraphic!).cornerRadius = 0;
             loader.games.Add(slot.gameObject);
         }
         page1.gameObject.SetActive(false);
-        Arrow(grid, "ArrowLeft", new Vector2(-200, -CardH / 2 + 120), "<", () => navigation.ChangePages(-1));
-        Arrow(grid, "ArrowRight", new Vector2(200, -CardH / 2 + 120), ">", () => navigation.ChangePages(1));
+        Arrow(grid, "ArrowLeft", new Vector2(-200, -CardH / 2 + 120), PanelArt.ArrowLeft, () => navigation.ChangePages(-1));
+        Arrow(grid, "ArrowRight", new Vector2(200, -CardH / 2 + 120), PanelArt.ArrowRight, () => navigation.ChangePages(1));
 
-        var promotion = UiBuilder.Button(card.transform, "Promotion", Vector2.Zero, new Vector2(CardW - 120, CardH - 120), Color.white,
-            sprite: PromoTileArt.Tile((int)CardW - 120, (int)CardH - 120, Palette.Sky));
+        var promotion = UiBuilder.Button(card.transform, "Promotion", Vector2.Zero, new Vector2(CardW - 120, CardH - 120), Color.white, sprite: PanelArt.EmptySlot((int)CardW - 120, (int)CardH - 120, Palette.Sky));
         ((Image)promotion.targetGraphic!).cornerRadius = 0;
         var promoOpener = promotion.gameObject.AddComponent<OpenInterstitialGamesData>();
         promotion.onClick.AddPersistentListener(promoOpener.OpenInterstitialGame);
@@ -79,18 +80,17 @@ public static class CrossPromotionBuilder
         loader.interstitial = promotion.gameObject;
         owner.promotion = promotion.gameObject;
 
-        var close = UiBuilder.Button(card.transform, "CloseMoreGames", new Vector2(CardW / 2 - 80, CardH / 2 - 80), new Vector2(150, 150), Color.white,
-            onClick: owner.Close, sprite: HouseUiArt.CloseButton);
+        var close = UiBuilder.Button(card.transform, "CloseMoreGames", new Vector2(CardW / 2 - 90, CardH / 2 - 100), new Vector2(140, 140), Color.white, onClick: owner.Close, sprite: PanelArt.Close);
         ((Image)close.targetGraphic!).cornerRadius = 0;
 
         owner.gate = ParentalGateBuilder.Build(dim.transform, owner.Close);
         return holder.gameObject;
     }
 
-    private static void Arrow(Transform parent, string name, Vector2 pos, string label, Action onClick)
+    private static void Arrow(Transform parent, string name, Vector2 pos, Sprite icon, Action onClick)
     {
-        var b = UiBuilder.Button(parent, name, pos, new Vector2(130, 130), Palette.Sun, label, onClick, fontSize: 80);
-        ((Image)b.targetGraphic!).cornerRadius = 65;
+        var b = UiBuilder.Button(parent, name, pos, new Vector2(150, 150), Color.white, onClick: onClick, sprite: icon);
+        ((Image)b.targetGraphic!).cornerRadius = 0;
     }
 
     /// <summary>
@@ -110,16 +110,17 @@ public static class CrossPromotionBuilder
         var dim = UiBuilder.Image(parent, "OneTimeXMLAd", Vector2.Zero, Vector2.Zero, Palette.Outline.WithAlpha(0.6f));
         UiBuilder.Fill(dim.rectTransform);
         var popup = dim.gameObject.AddComponent<LoadAndOpenOneTimeXMLAd>();
-        var card = UiBuilder.Image(dim.transform, "Card", Vector2.Zero, new Vector2(960, 1200), Palette.Cream);
-        card.cornerRadius = 70;
+        var card = UiBuilder.Image(dim.transform, "Card", Vector2.Zero, new Vector2(960, 1200), Color.white, PanelArt.Panel(960, 1200, PanelArt.HeaderBerry));
+        card.cornerRadius = 0;
+        UiBuilder.Text(card.transform, "Title", new Vector2(0, 600 - 26 - PanelArt.HeaderH / 2f + 4), new Vector2(700, 110), "A new game!", 64, PanelArt.HeaderInk);
         GatedLink? gate = null;
-        var picture = UiBuilder.Button(card.transform, "InterstitialGame", new Vector2(0, -40), new Vector2(860, 1040), Color.white,
-            onClick: () => gate!.Ask(popup.OpenOneTimeXMLAd), sprite: PromoTileArt.Tile(860, 1040, Palette.Sky));
+        var picture = UiBuilder.Button(card.transform, "InterstitialGame", new Vector2(0, -70), new Vector2(840, 960), Color.white,
+            onClick: () => gate!.Ask(popup.OpenOneTimeXMLAd), sprite: PanelArt.EmptySlot(840, 960, Palette.Sky));
         ((Image)picture.targetGraphic!).cornerRadius = 0;
         ((Image)picture.targetGraphic!).preserveAspect = true;
         popup.interstitialGame = picture.gameObject;
-        var close = UiBuilder.Button(card.transform, "ClosePopup", new Vector2(410, 530), new Vector2(150, 150), Color.white,
-            onClick: () => dim.gameObject.SetActive(false), sprite: HouseUiArt.CloseButton);
+        var close = UiBuilder.Button(card.transform, "ClosePopup", new Vector2(390, 500), new Vector2(140, 140), Color.white,
+            onClick: () => dim.gameObject.SetActive(false), sprite: PanelArt.Close);
         ((Image)close.targetGraphic!).cornerRadius = 0;
         gate = GatedLink.Build(dim.transform);
         return dim.gameObject;

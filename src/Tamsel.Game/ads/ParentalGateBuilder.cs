@@ -14,7 +14,7 @@ namespace Tamsel.Ads;
 /// </summary>
 public static class ParentalGateBuilder
 {
-    public const float CardW = 900, CardH = 860;
+    public const float CardW = 900, CardH = 960;
     private const float Key = 130;
 
     private static ParentalGateContent? _questions;
@@ -40,15 +40,12 @@ public static class ParentalGateBuilder
         UiBuilder.Fill(dim.rectTransform);
         var gate = dim.gameObject.AddComponent<ForParents>();
 
-        var card = UiBuilder.Image(dim.transform, "Card", Vector2.Zero, new Vector2(CardW, CardH), Palette.Cream);
-        card.cornerRadius = 70;
-        var band = UiBuilder.Image(card.transform, "Band", new Vector2(0, CardH / 2 - 80), new Vector2(CardW, 160), Palette.Lilac);
-        band.cornerRadius = 70;
-        band.raycastTarget = false;
-        UiBuilder.Text(band.transform, "Title", Vector2.Zero, new Vector2(CardW, 120), "For grown-ups", 60, Palette.White);
-        gate.questionText = UiBuilder.Text(card.transform, "Question", new Vector2(0, 230), new Vector2(CardW - 80, 100), "", 58, Palette.Outline);
+        var card = UiBuilder.Image(dim.transform, "Card", Vector2.Zero, new Vector2(CardW, CardH), Color.white, PanelArt.Panel((int)CardW, (int)CardH, PanelArt.HeaderPurple));
+        card.cornerRadius = 0;
+        UiBuilder.Text(card.transform, "Title", new Vector2(0, CardH / 2 - 26 - PanelArt.HeaderH / 2f + 4), new Vector2(CardW, 120), "For grown-ups", 60, PanelArt.HeaderInk);
+        gate.questionText = UiBuilder.Text(card.transform, "Question", new Vector2(0, 240), new Vector2(CardW - 80, 100), "", 58, Palette.Outline);
 
-        var field = UiBuilder.InputField(card.transform, "Answer", new Vector2(0, 110), new Vector2(360, 110), Color.white, "?", 64);
+        var field = UiBuilder.InputField(card.transform, "Answer", new Vector2(0, 120), new Vector2(360, 110), Color.white, "?", 64);
         field.contentType = InputField.ContentType.IntegerNumber;
         field.characterLimit = 3;
         field.onValueChanged.AddListener(gate.OnTMPValueChanged);
@@ -60,19 +57,23 @@ public static class ParentalGateBuilder
         for (int d = 0; d < 10; d++)
         {
             int digit = d;
-            var pos = new Vector2(-320 + (d % 5) * 160, -40 - (d / 5) * 160);
-            var key = UiBuilder.Button(card.transform, "Key" + d, pos, new Vector2(Key, Key), Palette.Bright[d % Palette.Bright.Length],
-                d.ToString(System.Globalization.CultureInfo.InvariantCulture), () => gate.OnKeyNumberButtonClicked(digit), fontSize: 70);
-            ((Image)key.targetGraphic!).cornerRadius = Key / 2;
+            var pos = new Vector2(-320 + (d % 5) * 160, -30 - (d / 5) * 160);
+            var key = UiBuilder.Button(card.transform, "Key" + d, pos, new Vector2(Key, Key), Color.white,
+                d.ToString(System.Globalization.CultureInfo.InvariantCulture), () => gate.OnKeyNumberButtonClicked(digit),
+                sprite: PanelArt.Key((int)Key, (int)Key, Palette.Bright[d % Palette.Bright.Length]), fontSize: 70);
+            ((Image)key.targetGraphic!).cornerRadius = 0;
             gate.keyNumbersList.Add(key.gameObject.AddComponent<CanvasGroup>());
         }
-        var delete = UiBuilder.Button(card.transform, "Delete", new Vector2(-170, -340), new Vector2(280, 110), Palette.Peach, "Delete", gate.OnDeleteButtonClicked, fontSize: 50);
+        // Rub out and confirm: drawn icons, so the keys read the same in every language.
+        var delete = UiBuilder.Button(card.transform, "Delete", new Vector2(-170, -355), new Vector2(150, 150), Color.white, onClick: gate.OnDeleteButtonClicked, sprite: PanelArt.RubOut);
+        ((Image)delete.targetGraphic!).cornerRadius = 0;
         gate.deleteButton = delete.gameObject.AddComponent<CanvasGroup>();
-        UiBuilder.Button(card.transform, "Submit", new Vector2(170, -340), new Vector2(280, 110), Palette.Grass, "OK", gate.OnSubmitButtonClicked, fontSize: 60);
+        var submit = UiBuilder.Button(card.transform, "Submit", new Vector2(170, -355), new Vector2(150, 150), Color.white, onClick: gate.OnSubmitButtonClicked, sprite: PanelArt.Tick);
+        ((Image)submit.targetGraphic!).cornerRadius = 0;
         if (onClose is not null)
         {
             var close = UiBuilder.Button(card.transform, "CloseGate", new Vector2(CardW / 2 - 40, CardH / 2 - 20), new Vector2(140, 140), Color.white,
-                onClick: onClose, sprite: HouseUiArt.CloseButton);
+                onClick: onClose, sprite: PanelArt.Close);
             ((Image)close.targetGraphic!).cornerRadius = 0;
         }
         return dim.gameObject;

@@ -139,7 +139,7 @@ internal static class EffectRecipes
     /// <summary>An ordinary one-shot effect.</summary>
     private static ClipRecipe Fx(Action<ClipRecipe> build, bool echo = false)
     {
-        var r = new ClipRecipe { Echo = echo ? new Echo(0.13f, 0.3f, 0.25f) : default, Softening = 6000f };
+        var r = new ClipRecipe { Echo = echo ? new Echo(0.13f, 0.3f, 0.25f) : default, Softening = 6000f, Loudness = SoundLevels.Effect };
         build(r);
         return r;
     }
@@ -147,7 +147,7 @@ internal static class EffectRecipes
     /// <summary>A seamless loop of exactly <paramref name="length"/> seconds.</summary>
     private static ClipRecipe Loop(float length, Action<ClipRecipe> build)
     {
-        var r = new ClipRecipe { Length = length, Loopable = true, Softening = 5000f, Peak = 0.7f };
+        var r = new ClipRecipe { Length = length, Loopable = true, Softening = 5000f, Peak = 0.7f, Loudness = SoundLevels.Loop };
         build(r);
         return r;
     }
@@ -189,7 +189,7 @@ internal static class EffectRecipes
     private static ClipRecipe MusicBoxLoop()
     {
         const float bpm = 120f;
-        var r = new ClipRecipe { Length = 8f, Loopable = true, Softening = 5000f, Peak = 0.7f, Echo = new Echo(0.375f, 0.25f, 0.2f) };
+        var r = new ClipRecipe { Length = 8f, Loopable = true, Softening = 5000f, Peak = 0.7f, Loudness = SoundLevels.Loop, Echo = new Echo(0.375f, 0.25f, 0.2f) };
         r.Melody(Bell, 0f, bpm, "C6:0.5 E6:0.5 G6:1 E6:0.5 C6:0.5 D6:1 | B5:0.5 D6:0.5 G6:1 F6:0.5 D6:0.5 B5:1 | A5:0.5 C6:0.5 E6:1 D6:0.5 C6:0.5 A5:1 | G5:0.5 B5:0.5 D6:1 C6:2", 0.8f);
         r.Melody(Bell, 0f, bpm, "C4:2 G4:2 | G3:2 D4:2 | A3:2 E4:2 | G3:2 G4:2", 0.45f);
         return r;

@@ -44,7 +44,7 @@ internal static class MinigameHitRecipes
 
     private static ClipRecipe Fx(Action<ClipRecipe> build, bool echo = false)
     {
-        var r = new ClipRecipe { Echo = echo ? new Echo(0.09f, 0.25f, 0.2f) : default, Softening = 9000f };
+        var r = new ClipRecipe { Echo = echo ? new Echo(0.09f, 0.25f, 0.2f) : default, Softening = 9000f, Loudness = SoundLevels.Effect };
         build(r);
         return r;
     }

@@ -35,7 +35,7 @@ internal static class PizzaRecipes
 
     private static ClipRecipe Fx(Action<ClipRecipe> build, bool echo = false)
     {
-        var r = new ClipRecipe { Echo = echo ? new Echo(0.13f, 0.3f, 0.25f) : default, Softening = 6000f };
+        var r = new ClipRecipe { Echo = echo ? new Echo(0.13f, 0.3f, 0.25f) : default, Softening = 6000f, Loudness = SoundLevels.Effect };
         build(r);
         return r;
     }

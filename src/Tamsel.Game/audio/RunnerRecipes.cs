@@ -22,7 +22,7 @@ internal static class RunnerRecipes
 
     private static ClipRecipe Fx(Action<ClipRecipe> build)
     {
-        var r = new ClipRecipe { Softening = 6000f };
+        var r = new ClipRecipe { Softening = 6000f, Loudness = SoundLevels.Effect };
         build(r);
         return r;
     }

@@ -51,13 +51,14 @@ internal static class VoiceRecipes
         }
         if (syllables.Count == 0) syllables.Add(new Syl("m", "", "m", true, false));
 
-        float basePitch = 400f + hash % 90 + variant * 18f;
+        // Lines of one mood share a register: the name moves the pitch by at most two semitones.
+        float basePitch = 420f + hash % 50 + variant * 18f;
         if (mood == Mood.Excited) basePitch *= 1.1f;
         if (mood == Mood.Sad) basePitch *= 0.9f;
         float shift = 1.2f + (hash >> 8) % 10 * 0.01f;
         float tempo = 1f + ((int)((hash >> 12) % 7) - 3) * 0.03f;
 
-        var r = new ClipRecipe { Seed = (int)(hash & 0xFFFF), Softening = 5200f, Echo = new Echo(0.07f, 0.15f, 0.12f) };
+        var r = new ClipRecipe { Seed = (int)(hash & 0xFFFF), Softening = 5200f, Echo = new Echo(0.07f, 0.15f, 0.12f), Peak = SoundLevels.VoicePeak, Loudness = SoundLevels.Voice };
         float t = 0.02f;
         int n = syllables.Count;
         for (int i = 0; i < n; i++)

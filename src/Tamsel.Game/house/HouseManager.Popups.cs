@@ -19,6 +19,8 @@ public partial class HouseManager
     /// <summary>Routine behind <see cref="NoInternet"/>: show, wait 1 s, hide.</summary>
     public IEnumerator HideContainerNoInternet()
     {
+        // The notice is shown on its own: the popup that asked for the advertisement closes under it.
+        SetActiveIf(PopupNeeds, false);
         SetActiveIf(ContainerNoInternet, true);
         yield return Extend.GetWait(1f);
         SetActiveIf(ContainerNoInternet, false);

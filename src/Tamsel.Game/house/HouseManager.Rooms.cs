@@ -70,6 +70,8 @@ public partial class HouseManager
                 break;
             case RoomId.Bathroom:
                 ShowBathroomExtras();
+                // No step stands in front of her here: she is drawn whole, standing on the mat.
+                SetActiveIf(Legs, true);
                 break;
             case RoomId.Kitchen:
                 var p = Tamsel.transform.position;

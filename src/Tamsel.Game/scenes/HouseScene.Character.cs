@@ -14,8 +14,12 @@ public static partial class HouseScene
         var controller = rig.AddController();
 
         // The beds stay where the rooms put them; the character's sleep layout picks the theme's one.
+        // They belong to the bedroom, so another room never shows the sleeper's blanket.
         var forBedroom = new GameObject("ForBedroom", world).transform;
         rooms.BedsHolder.SetParent(forBedroom, worldPositionStays: true);
+        var bound = forBedroom.gameObject.AddComponent<RoomBound>();
+        bound.room = rooms.Rooms[0];
+        bound.bound = [rooms.BedsHolder.gameObject];
         controller.ForBedroom = forBedroom;
 
         var kiss = KissOverlayBuilder.Build();

@@ -42,11 +42,19 @@ public static partial class HouseScene
             settings.SetActive(true);
         });
         settingsButton.pressScale = 0.9f;
+        KeepClearOfBanner(canvas.gameObject, house.LevelAndCurrency!.transform, ui.Find("Needs")!, settingsButton.transform);
 
         BuildNeedsPopup(root, house);
         BuildNoInternet(root, house);
         BuildLaunch(root, house, settings.transform);
         Tamsel.Progression.ProgressionHud.Build(root, house);
+    }
+
+    /// <summary>The top bar and the gauges move down out of the banner's way while it shows.</summary>
+    private static void KeepClearOfBanner(GameObject canvas, params Transform[] bands)
+    {
+        var clearance = canvas.AddComponent<BannerClearance>();
+        foreach (var band in bands) clearance.Add((RectTransform)band);
     }
 
     private static void BuildLevelAndCurrency(Transform root, HouseManager house)
@@ -201,13 +209,14 @@ public static partial class HouseScene
         popup.gameObject.SetActive(false);
     }
 
+    /// <summary>The no-connection notice: a picture a child who cannot read yet understands, alone over a dimmed house.</summary>
     private static void BuildNoInternet(Transform root, HouseManager house)
     {
-        var notice = UiBuilder.Image(root, "ContainerNoInternet", new Vector2(0, 120), new Vector2(620, 500), Color.white, HouseUiArt.Card);
-        notice.raycastTarget = false;
-        var icon = UiBuilder.Image(notice.transform, "Icon", new Vector2(0, 50), new Vector2(240, 240), Color.white, HouseUiArt.NoInternet);
-        icon.raycastTarget = false;
-        UiBuilder.Text(notice.transform, "Text", new Vector2(0, -130), new Vector2(560, 80), "No internet", 58, Ink);
+        var notice = UiBuilder.Stretch(root, "ContainerNoInternet");
+        Dim(notice);
+        var picture = UiBuilder.Image(notice, "Icon", new Vector2(0, 80), new Vector2(PanelArt.NoConnectionSize, PanelArt.NoConnectionSize), Color.white, PanelArt.NoConnection);
+        picture.raycastTarget = false;
+        picture.cornerRadius = 0;
         house.ContainerNoInternet = notice.gameObject;
         notice.gameObject.SetActive(false);
     }

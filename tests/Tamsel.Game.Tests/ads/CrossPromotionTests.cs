@@ -137,16 +137,14 @@ public class CrossPromotionTests
 
         var unread = CrossPromotionBuilder.BuildOneTimePopup(canvas.transform);
         h.Frames(5);
-        // Nothing was read, so the popup keeps its play tile.
-        var placeholder = unread.interstitialGame!.GetComponent<Image>()!.sprite;
-        h.Frames(5);
-        Assert.Same(placeholder, unread.interstitialGame.GetComponent<Image>()!.sprite);
+        // Before its picture the tile shows the drawn slot art, never a blank.
+        Assert.StartsWith("panel.slot", unread.interstitialGame!.GetComponent<Image>()!.sprite!.name);
         Assert.Empty(kit.fetched);
 
         FeedKit.Read(h, feed);
         var popup = CrossPromotionBuilder.BuildOneTimePopup(canvas.transform);
         Settle(h, kit, 1);
-        Assert.True(FeedKit.FramesUntil(h, () => popup.interstitialGame!.GetComponent<Image>()!.sprite != placeholder));
+        Assert.True(FeedKit.FramesUntil(h, () => popup.interstitialGame!.GetComponent<Image>()!.sprite is { } s && !s.name.StartsWith("panel.slot", StringComparison.Ordinal)));
         popup.OpenOneTimeXMLAd();
         Assert.Equal("https://store.test/game0", OpenedUrls[^1]);
     }

@@ -55,7 +55,8 @@ public class HouseRoomsTests
         Assert.Equal(room == 4, house.PainTable!.activeSelf);
         Assert.Equal(room == 3, house.LivingExtra!.transform.GetChild(0).gameObject.activeSelf);
         Assert.Equal(room == 4, house.LivingExtra.transform.GetChild(1).gameObject.activeSelf);
-        Assert.Equal(room is 3 or 4, house.Legs!.activeSelf);
+        // Behind the kitchen table her legs are hidden; everywhere else she stands whole.
+        Assert.Equal(room is 1 or 3 or 4, house.Legs!.activeSelf);
         Assert.Equal(room == 2 ? -0.8f : 0f, house.Tamsel.transform.position.X, 4);
     }
 

@@ -8,7 +8,7 @@ namespace Tamsel.Engine;
 /// echo's tail. A <see cref="Loopable"/> recipe needs a <see cref="Length"/>: whatever rings past the end
 /// (a release, an echo) is folded back onto the start, so the clip repeats without a seam.</para>
 /// <para>Rendering scales the result so its loudest sample is exactly <see cref="Peak"/>; no sample ever
-/// exceeds 1, and every clip of the game comes out equally loud before its source volume.</para>
+/// exceeds 1. A <see cref="Loudness"/> then turns a dense clip down to that level.</para>
 /// </summary>
 public sealed class ClipRecipe
 {
@@ -24,6 +24,13 @@ public sealed class ClipRecipe
     public bool Loopable { get; init; }
     /// <summary>Loudest sample after rendering, above 0 and at most 1.</summary>
     public float Peak { get; init; } = 0.8f;
+    /// <summary>
+    /// When above 0, the clip's loudness (the RMS of its 20 ms blocks within 30 dB of its loudest block,
+    /// so a ringing tail does not count) is brought down to at most this level after the peak is set:
+    /// a dense sound is turned down to sit with sparse ones instead of sounding louder at the same peak.
+    /// It only ever lowers a clip.
+    /// </summary>
+    public float Loudness { get; init; }
     /// <summary>Cutoff (Hz) of a gentle low-pass over the whole clip that takes the edge off highs; 0 turns it off.</summary>
     public float Softening { get; init; } = 7000f;
     public Echo Echo { get; init; }
@@ -88,6 +95,7 @@ public sealed class ClipRecipe
     internal void Freeze()
     {
         if (Loopable && Length <= 0f) throw new InvalidOperationException($"a {nameof(Loopable)} recipe needs a {nameof(Length)}, the loop's exact length");
+        if (!(Loudness >= 0f && Loudness <= 1f)) throw new InvalidOperationException($"{nameof(Loudness)} must be 0 (off) to 1, not {Loudness}");
         if (!(Peak > 0f && Peak <= 1f)) throw new InvalidOperationException($"{nameof(Peak)} must be above 0 and at most 1, not {Peak}");
         _frozen = true;
     }

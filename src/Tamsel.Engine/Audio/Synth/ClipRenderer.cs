@@ -20,6 +20,7 @@ internal static class ClipRenderer
         if (recipe.Echo.IsOn) ApplyEcho(buf, recipe.Echo, sr, wrap);
         if (recipe.Softening > 0f) Soften(buf, recipe.Softening, sr, wrap);
         Normalise(buf, recipe.Peak);
+        if (recipe.Loudness > 0f) Level(buf, recipe.Loudness, sr);
         return buf;
     }
 
@@ -133,6 +134,36 @@ internal static class ClipRenderer
             y2 += a * (y - y2);
             buf[i] = y2;
         }
+    }
+
+    /// <summary>The RMS of the 20 ms blocks within 30 dB of the loudest one.</summary>
+    internal static float Loudness(ReadOnlySpan<float> buf, int sr)
+    {
+        int block = Math.Max(1, sr / 50);
+        int blocks = buf.Length / block;
+        if (blocks == 0) { block = buf.Length; blocks = buf.Length > 0 ? 1 : 0; }
+        if (blocks == 0) return 0f;
+        Span<double> power = blocks <= 4096 ? stackalloc double[blocks] : new double[blocks];
+        double top = 0;
+        for (int b = 0; b < blocks; b++)
+        {
+            double sum = 0;
+            foreach (float x in buf.Slice(b * block, block)) sum += x * (double)x;
+            power[b] = sum / block;
+            top = Math.Max(top, power[b]);
+        }
+        double gate = top * 1e-3, total = 0;
+        int counted = 0;
+        foreach (double p in power) if (p >= gate && p > 0) { total += p; counted++; }
+        return counted == 0 ? 0f : (float)Math.Sqrt(total / counted);
+    }
+
+    private static void Level(float[] buf, float target, int sr)
+    {
+        float now = Loudness(buf, sr);
+        if (now <= target || now <= 1e-9f) return;
+        float k = target / now;
+        for (int i = 0; i < buf.Length; i++) buf[i] *= k;
     }
 
     private static void Normalise(float[] buf, float peak)

@@ -16,7 +16,9 @@ internal static class SharedArt
 
     public static readonly RoomPart[] Parts =
     {
-        new("NightShade", Box(-0.08f, -0.08f, 0.08f, 0.08f), "Foreground", 1000, c => c.Rect(c.area.x, c.area.y, c.area.xMax, c.area.yMax, Color.Hex("#141A45"))),
+        // The night's shade dims the room's walls, floor and window, under the furniture, Tamsel and her
+        // bed, so the hero is never dimmed like the walls.
+        new("NightShade", Box(-0.08f, -0.08f, 0.08f, 0.08f), "Furniture", -1, c => c.Rect(c.area.x, c.area.y, c.area.xMax, c.area.yMax, Color.Hex("#141A45"))),
         new("FloorShadow", Box(-1.4f, -3.45f, 1.4f, -2.65f), "Furniture", 900, c => c.Shadow(Feet.X, Feet.Y, 1.15f, 0.26f, 0.9f)),
         new("TerraceBall", Box(-3.35f, -2.95f, -2.15f, -1.85f), "Furniture", 901, TerraceBall),
         new("KitchenTableShadow", Box(-3.3f, -2.85f, 2.0f, -2.05f), "Foreground", 1, c => c.Shadow(-0.65f, -2.45f, 2.35f, 0.28f, 1f)),

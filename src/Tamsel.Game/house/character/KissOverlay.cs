@@ -21,8 +21,10 @@ public static class KissOverlayBuilder
     {
         var canvas = UiBuilder.Canvas("KissCanvas", SortingOrder, RenderMode.ScreenSpaceCamera);
         var t = canvas.transform;
-        var bg = UiBuilder.Image(t, "bgRoz", Vector2.Zero, Vector2.Zero, Palette.Bubblegum.WithAlpha(0f));
+        // A glow around the character, clear over her: she stays bright during her own moment.
+        var bg = UiBuilder.Image(t, "bgRoz", Vector2.Zero, Vector2.Zero, Palette.Bubblegum.WithAlpha(0f), KissGlowArt.Glow);
         UiBuilder.Fill(bg.rectTransform);
+        bg.cornerRadius = 0;
         bg.raycastTarget = false;
         bg.gameObject.SetActive(false);
 

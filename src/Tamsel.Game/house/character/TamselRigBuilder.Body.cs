@@ -20,10 +20,11 @@ public static partial class TamselRigBuilder
     private static GameObject Leg(Transform legs, string name, Vector3 at, bool left)
     {
         var r = Part(name, legs, at, TamselBodyArt.Leg(left), Order.Legs);
-        // The leg props of the house sit on these.
+        // The leg props of the house sit on these. Each is 120 px across at the house camera, a small
+        // finger's size, reaching out from the middle between the legs.
         var box = r.gameObject.AddComponent<BoxCollider2D>();
-        box.offset = new Vector2(0f, -0.32f);
-        box.size = new Vector2(0.5f, 0.78f);
+        box.offset = new Vector2(left ? -0.06f : 0.06f, -0.36f);
+        box.size = new Vector2(0.8f, 0.86f);
         return r.gameObject;
     }
 

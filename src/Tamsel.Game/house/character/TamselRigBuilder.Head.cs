@@ -19,7 +19,7 @@ public static partial class TamselRigBuilder
         rig.CheekLeft = Part(RigPaths.NameOf(RigPaths.CheekLeft), head, TamselPose.CheekLeft, TamselFaceArt.Cheek, Order.Cheeks);
         rig.CheekRight = Part(RigPaths.NameOf(RigPaths.CheekRight), head, TamselPose.CheekRight, TamselFaceArt.Cheek, Order.Cheeks);
         var kiss = new GameObject("KissSpot", rig.CheekRight.transform);
-        kiss.AddComponent<CircleCollider2D>().radius = 0.26f;
+        kiss.AddComponent<CircleCollider2D>().radius = 0.4f; // 120 px across at the house camera
         rig.KissSpot = kiss;
 
         var dirt = Group("DirtFace", head, TamselPose.Face);

@@ -177,13 +177,13 @@ public static class HouseRoomsBuilder
         Place(furniture, R, t, "TowelRack");
 
         var duck = Place(theme, R, t, "Duck").gameObject;
-        duck.AddComponent<CircleCollider2D>().radius = 0.3f;
+        duck.AddComponent<CircleCollider2D>().radius = 0.4f; // 120 px across at the house camera: a small finger finds it
         duck.AddComponent<Animator>().runtimeAnimatorController = duckController;
 
         var floating = Group(theme, "FloatingBubble", RoomArt.PartOf(R, "Bubble").Position);
         var bubbleSlot = PlaceSlot(floating, R, t, "Bubble");
         var bubble = bubbleSlot.gameObject;
-        bubble.AddComponent<CircleCollider2D>().radius = 0.32f;
+        bubble.AddComponent<CircleCollider2D>().radius = 0.4f;
         Place(bubbleSlot, R, t, "BubbleBurst").gameObject.SetActive(false);
         floating.gameObject.AddComponent<Animator>().runtimeAnimatorController = bubbleController;
         return (duck, bubble);
