@@ -18,13 +18,15 @@ public static class HouseBenchScene
         PlayerPrefs.SetString(PrefKeys.Save, SaveRecordJson.Write(d));
     }
 
-    public static HeadlessHost Open()
+    /// <summary>The house loaded and run <paramref name="warmFrames"/> frames, with every draw handed to a <see cref="DrawSink"/>.</summary>
+    public static HeadlessHost Open(int warmFrames = 600)
     {
         var host = new HeadlessHost("bench-house", now: new DateTime(2026, 12, 25, 14, 30, 0));
+        DrawSink.Install(host.Runtime);
         GameSetup.RegisterScenes(host.Runtime.Scenes);
         SeedRecord();
         host.LoadScene(HouseScene.Name);
-        host.Frames(600);
+        host.Frames(warmFrames);
         return host;
     }
 }
