@@ -50,6 +50,30 @@ public class RenderOrderTests
     }
 
     [Fact]
+    public void ExtremeOrdersAndDepthsSortByValueAndManyTiesKeepEnableOrder()
+    {
+        var (h, rec) = Setup(nameof(ExtremeOrdersAndDepthsSortByValueAndManyTiesKeepEnableOrder));
+        using (h)
+        {
+            Add("max", order: int.MaxValue);
+            Add("min", order: int.MinValue);
+            Add("minus1", order: -1);
+            Add("farthest", z: 1e30f);
+            Add("nearest", z: -1e30f);
+            Add("negZero", z: -0f);
+            var ties = new List<string>();
+            for (int i = 0; i < 40; i++) { Add("t" + i); ties.Add("t" + i); }
+            h.Frame();
+            var expected = new List<string> { "min", "minus1", "farthest", "negZero" };
+            expected.AddRange(ties);
+            expected.Add("nearest");
+            expected.Add("max");
+            Assert.Equal(expected, rec.Sprites);
+        }
+        SortingLayers.ResetToDefault();
+    }
+
+    [Fact]
     public void HiddenDisabledDestroyedAndEmptyRenderersAreNotDrawnAndReEnabledOnesJoinLast()
     {
         var (h, rec) = Setup(nameof(HiddenDisabledDestroyedAndEmptyRenderersAreNotDrawnAndReEnabledOnesJoinLast));
