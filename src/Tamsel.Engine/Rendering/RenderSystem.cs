@@ -17,6 +17,7 @@ public sealed class RenderSystem : IFrameSystem
     private DrawKey[] _keys = new DrawKey[256];
     private IWorldDrawable[] _visible = new IWorldDrawable[256];
     private ICanvasRoot[] _canvases = new ICanvasRoot[8];
+    private bool _anyOutside;
 
     public FramePhase Phase => FramePhase.Render;
 
@@ -52,10 +53,13 @@ public sealed class RenderSystem : IFrameSystem
     {
         int n = CollectSorted(reg.World);
         if (n == 0) return;
-        b.SetView(cam.worldToScreenMatrix);
+        var view = cam.worldToScreenMatrix;
+        b.SetView(view);
         int maskCount = 0;
         foreach (var m in reg.Masks) if (m.isActiveAndEnabled) maskCount++;
         bool maskDrawn = false;
+        var frame = new RectF(0, 0, Screen.width, Screen.height);
+        var maskBounds = frame;
         for (int i = 0; i < n; i++)
         {
             var mode = _items[i].Mask;
@@ -70,17 +74,46 @@ public sealed class RenderSystem : IFrameSystem
             if (maskCount == 0) { i = end - 1; continue; } // inside no mask at all: nothing shows
             if (!maskDrawn)
             {
-                b.BeginMaskShapes();
+                maskBounds = MaskBounds(reg, view, frame);
+                // Coverage is read inside the masks' bounds only, unless some run shows outside them.
+                b.BeginMaskShapes(_anyOutside ? frame : maskBounds);
                 foreach (var m in reg.Masks) if (m.isActiveAndEnabled) m.DrawMaskShape(ctx);
                 b.EndMaskShapes();
                 maskDrawn = true;
             }
-            b.BeginMaskedLayer();
+            // What shows inside the masks lies within their bounds; what shows outside them may lie anywhere.
+            b.BeginMaskedLayer(mode == SpriteMaskInteraction.VisibleInsideMask ? maskBounds : frame);
             for (int k = i; k < end; k++) _items[k].Drawable.DrawWorld(ctx);
             b.EndMaskedLayer(mode == SpriteMaskInteraction.VisibleInsideMask);
             i = end - 1;
         }
         Array.Clear(_items, 0, n); // drop references so destroyed drawables can be collected
+    }
+
+    /// <summary>The frame-pixel box around every enabled mask's rectangle, whole pixels, within the frame.</summary>
+    private static RectF MaskBounds(RenderRegistry reg, in Matrix3x2 view, RectF frame)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        Span<Vector2> c = stackalloc Vector2[4];
+        foreach (var m in reg.Masks)
+        {
+            if (!m.isActiveAndEnabled) continue;
+            var r = m.localRect;
+            var toFrame = m.transform.localToWorldMatrix * view;
+            c[0] = Vector2.Transform(new Vector2(r.x, r.y), toFrame);
+            c[1] = Vector2.Transform(new Vector2(r.xMax, r.y), toFrame);
+            c[2] = Vector2.Transform(new Vector2(r.xMax, r.yMax), toFrame);
+            c[3] = Vector2.Transform(new Vector2(r.x, r.yMax), toFrame);
+            foreach (var p in c)
+            {
+                x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+                x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+            }
+        }
+        // A pixel of margin for the anti-aliased rim.
+        x0 = MathF.Max(frame.x, MathF.Floor(x0) - 1); y0 = MathF.Max(frame.y, MathF.Floor(y0) - 1);
+        x1 = MathF.Min(frame.xMax, MathF.Ceiling(x1) + 1); y1 = MathF.Min(frame.yMax, MathF.Ceiling(y1) + 1);
+        return x1 > x0 && y1 > y0 ? new RectF(x0, y0, x1 - x0, y1 - y0) : new RectF(frame.x, frame.y, 0, 0);
     }
 
     private void DrawCanvases(IRenderBackend b, IDrawContext ctx, RenderRegistry reg, int height)
@@ -112,10 +145,12 @@ public sealed class RenderSystem : IFrameSystem
             _visible = new IWorldDrawable[world.Count * 2];
         }
         int n = 0;
+        _anyOutside = false;
         for (int i = 0; i < world.Count; i++)
         {
             var d = world[i];
             if (!d.Visible) continue;
+            if (d is Renderer { maskInteraction: SpriteMaskInteraction.VisibleOutsideMask }) _anyOutside = true;
             float z = d is Component c ? c.transform.position.Z : 0f;
             _keys[n] = new DrawKey(d.sortingLayerValue, d.sortingOrder, -z, n);
             _visible[n++] = d;

@@ -118,6 +118,48 @@ public class RenderOrderTests
     }
 
     [Fact]
+    public void AnInsideLayerIsBoundedByTheMasksOnScreenAndAnOutsideOneIsNot()
+    {
+        var (h, rec) = Setup(nameof(AnInsideLayerIsBoundedByTheMasksOnScreenAndAnOutsideOneIsNot));
+        using (h)
+        {
+            Add("in", order: 1, mask: SpriteMaskInteraction.VisibleInsideMask);
+            // A 1 x 0.5 unit mask at (0.5, 1), turned a quarter, under a parent scaled by 2: 1 x 2 units around (1, 2).
+            var parent = new GameObject("parent");
+            parent.transform.localScale = new Vector3(2, 2, 1);
+            var mask = new GameObject("mask", parent.transform);
+            mask.transform.localPosition = new Vector3(0.5f, 1, 0);
+            mask.transform.localRotation = 90f;
+            var m = mask.AddComponent<SpriteMask>();
+            m.size = new Vector2(1, 0.5f);
+            h.Frame();
+
+            var view = Camera.main!.worldToScreenMatrix;
+            var lo = Vector2.Transform(new Vector2(0.5f, 3), view);  // top-left in frame pixels (y down)
+            var hi = Vector2.Transform(new Vector2(1.5f, 1), view);
+            var b = Assert.Single(rec.LayerBounds);
+            Assert.InRange(b.x, lo.X - 2, lo.X); Assert.InRange(b.y, lo.Y - 2, lo.Y);
+            Assert.InRange(b.xMax, hi.X, hi.X + 2); Assert.InRange(b.yMax, hi.Y, hi.Y + 2);
+            Assert.Equal(b, rec.MaskBounds);
+
+            // A renderer shown outside the masks may show anywhere: its layer and the coverage span the frame.
+            Add("out", order: 2, mask: SpriteMaskInteraction.VisibleOutsideMask);
+            rec.LayerBounds.Clear();
+            h.Frame();
+            var frame = new RectF(0, 0, Screen.width, Screen.height);
+            Assert.Equal(new[] { b, frame }, rec.LayerBounds);
+            Assert.Equal(frame, rec.MaskBounds);
+
+            // A mask off the screen leaves an empty box, not a negative one.
+            mask.transform.localPosition = new Vector3(1000, 0, 0);
+            rec.LayerBounds.Clear();
+            h.Frame();
+            Assert.Equal(0f, rec.LayerBounds[0].width);
+        }
+        SortingLayers.ResetToDefault();
+    }
+
+    [Fact]
     public void MaskedRunsShareOneLayerAndMasksAreDrawnOncePerFrame()
     {
         var (h, rec) = Setup(nameof(MaskedRunsShareOneLayerAndMasksAreDrawnOncePerFrame));
