@@ -25,9 +25,9 @@ public sealed class DrawSink : IRenderBackend, IDrawContext
 
     public void BeginFrame(int width, int height, Color clear) => Checksum += clear.r + width;
     public void SetView(in Matrix3x2 spaceToFrame) => Checksum += spaceToFrame.M11;
-    public void BeginMaskShapes() { }
+    public void BeginMaskShapes(RectF frameBounds) => Checksum += frameBounds.width;
     public void EndMaskShapes() { }
-    public void BeginMaskedLayer() { }
+    public void BeginMaskedLayer(RectF frameBounds) => Checksum += frameBounds.height;
     public void EndMaskedLayer(bool keepInside) { }
     public void EndFrame() { }
 
