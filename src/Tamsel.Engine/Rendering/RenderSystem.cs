@@ -81,8 +81,8 @@ public sealed class RenderSystem : IFrameSystem
                 b.EndMaskShapes();
                 maskDrawn = true;
             }
-            // What shows inside the masks lies within their bounds; what shows outside them may lie anywhere.
-            b.BeginMaskedLayer(mode == SpriteMaskInteraction.VisibleInsideMask ? maskBounds : frame);
+            // What shows inside the masks lies within their bounds; what shows outside them, within the run's own.
+            b.BeginMaskedLayer(mode == SpriteMaskInteraction.VisibleInsideMask ? maskBounds : RunBounds(i, end, view, frame));
             for (int k = i; k < end; k++) _items[k].Drawable.DrawWorld(ctx);
             b.EndMaskedLayer(mode == SpriteMaskInteraction.VisibleInsideMask);
             i = end - 1;
@@ -90,30 +90,25 @@ public sealed class RenderSystem : IFrameSystem
         Array.Clear(_items, 0, n); // drop references so destroyed drawables can be collected
     }
 
+    /// <summary>The frame-pixel box around the sprites of a run; the whole frame when it holds other drawables.</summary>
+    private RectF RunBounds(int from, int end, in Matrix3x2 view, RectF frame)
+    {
+        var box = new FrameBounds();
+        for (int k = from; k < end; k++)
+        {
+            if (_items[k].Drawable is not SpriteRenderer r) return frame;
+            box.Add(r.localRect, r.transform.localToWorldMatrix * view);
+        }
+        return box.Within(frame);
+    }
+
     /// <summary>The frame-pixel box around every enabled mask's rectangle, whole pixels, within the frame.</summary>
     private static RectF MaskBounds(RenderRegistry reg, in Matrix3x2 view, RectF frame)
     {
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        Span<Vector2> c = stackalloc Vector2[4];
+        var box = new FrameBounds();
         foreach (var m in reg.Masks)
-        {
-            if (!m.isActiveAndEnabled) continue;
-            var r = m.localRect;
-            var toFrame = m.transform.localToWorldMatrix * view;
-            c[0] = Vector2.Transform(new Vector2(r.x, r.y), toFrame);
-            c[1] = Vector2.Transform(new Vector2(r.xMax, r.y), toFrame);
-            c[2] = Vector2.Transform(new Vector2(r.xMax, r.yMax), toFrame);
-            c[3] = Vector2.Transform(new Vector2(r.x, r.yMax), toFrame);
-            foreach (var p in c)
-            {
-                x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
-                x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
-            }
-        }
-        // A pixel of margin for the anti-aliased rim.
-        x0 = MathF.Max(frame.x, MathF.Floor(x0) - 1); y0 = MathF.Max(frame.y, MathF.Floor(y0) - 1);
-        x1 = MathF.Min(frame.xMax, MathF.Ceiling(x1) + 1); y1 = MathF.Min(frame.yMax, MathF.Ceiling(y1) + 1);
-        return x1 > x0 && y1 > y0 ? new RectF(x0, y0, x1 - x0, y1 - y0) : new RectF(frame.x, frame.y, 0, 0);
+            if (m.isActiveAndEnabled) box.Add(m.localRect, m.transform.localToWorldMatrix * view);
+        return box.Within(frame);
     }
 
     private void DrawCanvases(IRenderBackend b, IDrawContext ctx, RenderRegistry reg, int height)

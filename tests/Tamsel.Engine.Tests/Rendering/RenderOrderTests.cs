@@ -142,12 +142,17 @@ public class RenderOrderTests
             Assert.InRange(b.xMax, hi.X, hi.X + 2); Assert.InRange(b.yMax, hi.Y, hi.Y + 2);
             Assert.Equal(b, rec.MaskBounds);
 
-            // A renderer shown outside the masks may show anywhere: its layer and the coverage span the frame.
-            Add("out", order: 2, mask: SpriteMaskInteraction.VisibleOutsideMask);
+            // A renderer shown outside the masks shows within its own box (a 4-pixel sprite at 100 pixels
+            // a unit, at (-2, -2)); the coverage is read anywhere then, so it spans the frame.
+            var outside = Add("out", order: 2, mask: SpriteMaskInteraction.VisibleOutsideMask);
+            outside.transform.localPosition = new Vector3(-2, -2, 0);
             rec.LayerBounds.Clear();
             h.Frame();
             var frame = new RectF(0, 0, Screen.width, Screen.height);
-            Assert.Equal(new[] { b, frame }, rec.LayerBounds);
+            Assert.Equal(b, rec.LayerBounds[0]);
+            var o = rec.LayerBounds[1];
+            var centre = Vector2.Transform(new Vector2(-2, -2), view);
+            Assert.True(o.Contains(centre) && o.width < 12 && o.height < 12, $"the outside layer's box {o} is not around {centre}");
             Assert.Equal(frame, rec.MaskBounds);
 
             // A mask off the screen leaves an empty box, not a negative one.
