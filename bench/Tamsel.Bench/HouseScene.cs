@@ -8,12 +8,12 @@ namespace Tamsel.Bench;
 /// <summary>The real house, opened for a player past the tutorial, as both house benchmarks run it.</summary>
 public static class HouseBenchScene
 {
-    /// <summary>Stores a record past the tutorial, awake, needs half full, so the needs clock ticks.</summary>
-    public static void SeedRecord()
+    /// <summary>Stores a record past the tutorial, awake (or asleep, tucked in bed), needs at 60, so the needs clock ticks.</summary>
+    public static void SeedRecord(bool asleep = false)
     {
         var d = PlayerData.NewSave(DateText.Write(GameClock.Now));
         d.tutorialComplete = true;
-        d.isSleeping = false;
+        d.isSleeping = asleep;
         for (int i = 0; i < d.needsValue.Length; i++) d.needsValue[i] = 60f;
         PlayerPrefs.SetString(PrefKeys.Save, SaveRecordJson.Write(d));
     }

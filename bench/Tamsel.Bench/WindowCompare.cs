@@ -10,8 +10,9 @@ namespace Tamsel.Bench;
 /// (goal: at most 1.3 times its frame time). The two loops take turns in blocks of 30 frames in one
 /// run, so a change in the machine's load falls on both. Cases: the bench scene's 500 sprites at 96
 /// frame pixels (fill-bound under software GL), at 12 pixels (the engine's own cost shows), and
-/// 2,000 at 12 pixels (the bench scene at scale 4); then the real house (bedroom, past the tutorial)
-/// against a bare loop replaying the quads one of its frames drew, recorded as they reached rlgl.
+/// 2,000 at 12 pixels (the bench scene at scale 4); then the real house (bedroom, past the tutorial,
+/// awake and then asleep in bed) against a bare loop replaying the quads one of its frames drew,
+/// recorded as they reached rlgl.
 /// Frame rate is uncapped so both run as fast as the GPU (or Mesa under Xvfb) allows.
 /// </summary>
 public static class WindowCompare
@@ -28,8 +29,12 @@ public static class WindowCompare
             var (ours, bare) = Scene(frames, scale, ppu, px);
             Console.WriteLine($"{BenchScene.Sprites * scale} sprites at {px} px: window host {ours:F3} ms/frame, bare loop {bare:F3} ms/frame, ratio {ours / bare:F2}");
         }
-        var (house, replay, quads) = House(frames);
-        Console.WriteLine($"the house (bedroom): window host {house:F3} ms/frame, bare loop replaying its {quads} quads {replay:F3} ms/frame, ratio {house / replay:F2}");
+        foreach (bool asleep in new[] { false, true })
+        {
+            var (house, replay, quads) = House(frames, asleep);
+            Console.WriteLine($"the house (bedroom, {(asleep ? "asleep in bed" : "awake")}): window host {house:F3} ms/frame, " +
+                              $"bare loop replaying its {quads} quads {replay:F3} ms/frame, ratio {house / replay:F2}");
+        }
         Raylib.CloseWindow();
     }
 
@@ -87,14 +92,14 @@ public static class WindowCompare
         return result;
     }
 
-    private static (double house, double replay, int quads) House(int frames)
+    private static (double house, double replay, int quads) House(int frames, bool asleep)
     {
         var dir = Path.Combine(Path.GetTempPath(), "tamsel-bench-house-" + Guid.NewGuid().ToString("N")[..8]);
         var rt = Runtime.Reset(new RuntimeOptions { DataDir = dir, Headless = false });
         using var renderer = new RaylibRenderer();
         rt.Service<RenderSystem>().Backend = renderer;
         GameSetup.RegisterScenes(rt.Scenes);
-        HouseBenchScene.SeedRecord();
+        HouseBenchScene.SeedRecord(asleep);
         rt.Scenes.LoadNow(Tamsel.Scenes.HouseScene.Name);
         for (int i = 0; i < 240; i++) { rt.Frame(1f / 60f); renderer.Present(); }
 

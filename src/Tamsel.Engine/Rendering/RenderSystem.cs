@@ -75,8 +75,8 @@ public sealed class RenderSystem : IFrameSystem
             if (!maskDrawn)
             {
                 maskBounds = MaskBounds(reg, view, frame);
-                // Coverage is read inside the masks' bounds only, unless some run shows outside them.
-                b.BeginMaskShapes(_anyOutside ? frame : maskBounds);
+                // Coverage is read only inside the boxes of this frame's masked layers.
+                b.BeginMaskShapes(_anyOutside ? CoverageBounds(i, n, view, frame, maskBounds) : maskBounds);
                 foreach (var m in reg.Masks) if (m.isActiveAndEnabled) m.DrawMaskShape(ctx);
                 b.EndMaskShapes();
                 maskDrawn = true;
@@ -98,6 +98,23 @@ public sealed class RenderSystem : IFrameSystem
         {
             if (_items[k].Drawable is not SpriteRenderer r) return frame;
             box.Add(r.localRect, r.transform.localToWorldMatrix * view);
+        }
+        return box.Within(frame);
+    }
+
+    /// <summary>The box around every masked layer's box from <paramref name="from"/> on: where coverage is read.</summary>
+    private RectF CoverageBounds(int from, int n, in Matrix3x2 view, RectF frame, RectF maskBounds)
+    {
+        var box = new FrameBounds();
+        for (int k = from; k < n; k++)
+        {
+            var mode = _items[k].Mask;
+            if (mode == SpriteMaskInteraction.None) continue;
+            int end = k + 1;
+            while (end < n && _items[end].Mask == mode) end++;
+            var r = mode == SpriteMaskInteraction.VisibleInsideMask ? maskBounds : RunBounds(k, end, view, frame);
+            if (r.width > 0 && r.height > 0) box.Add(r, Matrix3x2.Identity);
+            k = end - 1;
         }
         return box.Within(frame);
     }

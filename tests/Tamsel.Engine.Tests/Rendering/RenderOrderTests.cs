@@ -143,7 +143,7 @@ public class RenderOrderTests
             Assert.Equal(b, rec.MaskBounds);
 
             // A renderer shown outside the masks shows within its own box (a 4-pixel sprite at 100 pixels
-            // a unit, at (-2, -2)); the coverage is read anywhere then, so it spans the frame.
+            // a unit, at (-2, -2)); the coverage is read in both layers' boxes, so it spans them.
             var outside = Add("out", order: 2, mask: SpriteMaskInteraction.VisibleOutsideMask);
             outside.transform.localPosition = new Vector3(-2, -2, 0);
             rec.LayerBounds.Clear();
@@ -153,7 +153,10 @@ public class RenderOrderTests
             var o = rec.LayerBounds[1];
             var centre = Vector2.Transform(new Vector2(-2, -2), view);
             Assert.True(o.Contains(centre) && o.width < 12 && o.height < 12, $"the outside layer's box {o} is not around {centre}");
-            Assert.Equal(frame, rec.MaskBounds);
+            var cover = rec.MaskBounds;
+            Assert.True(cover.x <= MathF.Min(b.x, o.x) && cover.y <= MathF.Min(b.y, o.y)
+                && cover.xMax >= MathF.Max(b.xMax, o.xMax) && cover.yMax >= MathF.Max(b.yMax, o.yMax)
+                && cover.width < frame.width, $"the coverage box {cover} does not hold both layers {b} and {o} or is the whole frame");
 
             // A mask off the screen leaves an empty box, not a negative one.
             mask.transform.localPosition = new Vector3(1000, 0, 0);
