@@ -316,12 +316,20 @@ internal sealed class RaylibDrawContext : IDrawContext
     // ---- emitting ------------------------------------------------------------------------
 
     /// <summary>A textured quad of local rect (x0, y0)-(x1, y1), y up; uv (u0, v0) is the top-left.</summary>
+    /// <summary>A quad as it reached the GPU, in frame pixels (benchmarks replay a frame's quads on a bare loop).</summary>
+    internal readonly record struct RecordedQuad(uint Texture, Vector2 TopLeft, Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight,
+        float U0, float V0, float U1, float V1, Raylib_cs.Color Color);
+
+    /// <summary>When set, every quad drawn is also added here (the bench's house comparison); null in the game.</summary>
+    internal static List<RecordedQuad>? Recorder;
+
     private static void Quad(uint tex, in Matrix3x2 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Raylib_cs.Color col)
     {
         var tl = Vector2.Transform(new Vector2(x0, y1), m);
         var bl = Vector2.Transform(new Vector2(x0, y0), m);
         var br = Vector2.Transform(new Vector2(x1, y0), m);
         var tr = Vector2.Transform(new Vector2(x1, y1), m);
+        Recorder?.Add(new RecordedQuad(tex == 0 ? Rlgl.GetTextureIdDefault() : tex, tl, bl, br, tr, u0, v0, u1, v1, col));
         Rlgl.CheckRenderBatchLimit(4);
         Bind(tex);
         Rlgl.Begin(DrawMode.Quads);
@@ -343,6 +351,26 @@ internal sealed class RaylibDrawContext : IDrawContext
     {
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>The box (frame pixels, top-left origin) of a frame-sized render texture drawn at the same place, for compositing layers.</summary>
+    public static void FramePart(Texture2D tex, int width, int height, int x, int y, int w, int h)
+    {
+        if (w <= 0 || h <= 0) return;
+        float u0 = (float)x / width, u1 = (float)(x + w) / width;
+        // Render textures are stored upside down: frame row y is texture v = 1 - y / height.
+        float v0 = 1f - (float)y / height, v1 = 1f - (float)(y + h) / height;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x, y + h);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x + w, y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>A full-frame quad of a render texture (stored upside down), for compositing layers.</summary>

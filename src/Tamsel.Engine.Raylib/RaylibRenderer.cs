@@ -7,7 +7,9 @@ namespace Tamsel.Engine;
 /// The window host's <see cref="IRenderBackend"/>. A frame is drawn into a render texture of the
 /// reference resolution (rebuilt when the orientation changes it), which <see cref="Present"/> then
 /// scales into the window with letterboxing. Masked renderers are drawn into a layer that is
-/// multiplied by the frame's mask coverage and composited back. Needs an open Raylib window.
+/// multiplied by the frame's mask coverage and composited back, all of it scissored to the box that
+/// can show (the masks' bounds for renderers seen inside them), so a small masked character costs
+/// its own pixels rather than three full-frame passes. Needs an open Raylib window.
 /// </summary>
 public sealed class RaylibRenderer : IRenderBackend, ITextureUpload, IDisposable
 {
@@ -15,7 +17,8 @@ public sealed class RaylibRenderer : IRenderBackend, ITextureUpload, IDisposable
     private readonly RaylibFont _font;
     private readonly RaylibDrawContext _ctx;
     private RenderTexture2D _frame, _mask, _layer;
-    private bool _hasMaskTargets;
+    private bool _hasMaskTargets, _scissored;
+    private PixelRect _maskRect, _layerRect;
     private int _width, _height;
 
     /// <summary>Colour of the bars beside the picture when the window's shape differs from it.</summary>
@@ -50,30 +53,44 @@ public sealed class RaylibRenderer : IRenderBackend, ITextureUpload, IDisposable
 
     public void SetView(in Matrix3x2 spaceToFrame) => _ctx.View = spaceToFrame;
 
-    public void BeginMaskShapes()
+    public void BeginMaskShapes(RectF frameBounds)
     {
         EnsureMaskTargets();
-        SwitchTarget(_mask, clear: true);
+        _maskRect = Whole(frameBounds);
+        SwitchTarget(_mask, clear: true, _maskRect);
     }
 
-    public void EndMaskShapes() => SwitchTarget(_frame, clear: false);
+    public void EndMaskShapes() => SwitchTarget(_frame, clear: false, null);
 
-    public void BeginMaskedLayer()
+    public void BeginMaskedLayer(RectF frameBounds)
     {
         EnsureMaskTargets();
-        SwitchTarget(_layer, clear: true);
+        // Only this box of the layer can show: it alone is cleared, cut and composited.
+        _layerRect = Whole(frameBounds);
+        SwitchTarget(_layer, clear: true, _layerRect);
     }
 
     public void EndMaskedLayer(bool keepInside)
     {
+        var r = _layerRect;
         // Multiply the layer (all four premultiplied channels) by the mask's alpha, or by its complement.
         Rlgl.SetBlendFactors(Rlgl.ZERO, keepInside ? Rlgl.SRC_ALPHA : Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.Custom);
-        RaylibDrawContext.FullFrame(_mask.Texture, _width, _height);
+        RaylibDrawContext.FramePart(_mask.Texture, _width, _height, r.X, r.Y, r.W, r.H);
         Raylib.EndBlendMode();
-        SwitchTarget(_frame, clear: false);
-        RaylibDrawContext.FullFrame(_layer.Texture, _width, _height);
+        SwitchTarget(_frame, clear: false, null);
+        RaylibDrawContext.FramePart(_layer.Texture, _width, _height, r.X, r.Y, r.W, r.H);
     }
+
+    /// <summary>Whole frame pixels covering <paramref name="b"/>, within the frame.</summary>
+    private PixelRect Whole(RectF b)
+    {
+        int x0 = Math.Clamp((int)MathF.Floor(b.x), 0, _width), y0 = Math.Clamp((int)MathF.Floor(b.y), 0, _height);
+        int x1 = Math.Clamp((int)MathF.Ceiling(b.xMax), x0, _width), y1 = Math.Clamp((int)MathF.Ceiling(b.yMax), y0, _height);
+        return new PixelRect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private readonly record struct PixelRect(int X, int Y, int W, int H);
 
     public void EndFrame()
     {
@@ -121,11 +138,14 @@ public sealed class RaylibRenderer : IRenderBackend, ITextureUpload, IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
-    private void SwitchTarget(RenderTexture2D target, bool clear)
+    /// <summary>Draws next into <paramref name="target"/>; with a box, drawing there is limited to it (and a clear clears only it).</summary>
+    private void SwitchTarget(RenderTexture2D target, bool clear, PixelRect? box)
     {
         Raylib.EndBlendMode();
+        if (_scissored) { Raylib.EndScissorMode(); _scissored = false; }
         Raylib.EndTextureMode();
         Raylib.BeginTextureMode(target);
+        if (box is { } r) { Raylib.BeginScissorMode(r.X, r.Y, r.W, r.H); _scissored = true; }
         if (clear) Raylib.ClearBackground(new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)0));
         BeginDrawingState();
     }

@@ -6,6 +6,10 @@ namespace Tamsel.Engine;
 /// Position, rotation (degrees about z) and scale of an object, relative to its parent, with the
 /// children in sibling order. World values are worked out through the parent chain; z adds up
 /// without scaling and only orders drawing.
+/// <para>The world matrix is kept until any transform changes (one counter for all of them), so a
+/// frame's draw and physics passes, which read it many times once the frame's moves are done, work
+/// each one out once. Transforms under an interface rect are worked out every time, since a rect's
+/// place follows its parent's size.</para>
 /// </summary>
 public class Transform : Component
 {
@@ -14,6 +18,12 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
     internal Transform? _parent;
     internal readonly List<Transform> _children = new();
+    private static int s_changes;
+    private int _worldAt = -1;
+    private Matrix3x2 _world;
+
+    /// <summary>Marks every kept world matrix stale; every change of a local value, parent included, calls it.</summary>
+    protected static void Changed() => Interlocked.Increment(ref s_changes);
 
     public Transform? parent => _parent;
     public int childCount => _children.Count;
@@ -25,20 +35,20 @@ public class Transform : Component
         get { var t = this; while (t._parent is not null) t = t._parent; return t; }
     }
 
-    public virtual Vector3 localPosition { get => _localPosition; set => _localPosition = value; }
+    public virtual Vector3 localPosition { get => _localPosition; set { _localPosition = value; Changed(); } }
 
     /// <summary>Rotation about z in degrees, relative to the parent.</summary>
-    public float localRotation { get => _localRotationZ; set => _localRotationZ = value; }
+    public float localRotation { get => _localRotationZ; set { _localRotationZ = value; Changed(); } }
 
-    public Vector3 localEulerAngles { get => new(0, 0, _localRotationZ); set => _localRotationZ = value.Z; }
+    public Vector3 localEulerAngles { get => new(0, 0, _localRotationZ); set { _localRotationZ = value.Z; Changed(); } }
 
-    public Vector3 localScale { get => _localScale; set => _localScale = value; }
+    public Vector3 localScale { get => _localScale; set { _localScale = value; Changed(); } }
 
     /// <summary>World rotation about z in degrees.</summary>
     public float rotation
     {
         get => (_parent?.rotation ?? 0f) + _localRotationZ;
-        set => _localRotationZ = value - (_parent?.rotation ?? 0f);
+        set { _localRotationZ = value - (_parent?.rotation ?? 0f); Changed(); }
     }
 
     public Vector3 eulerAngles { get => new(0, 0, rotation); set => rotation = value.Z; }
@@ -69,10 +79,19 @@ public class Transform : Component
     {
         get
         {
+            int at = Volatile.Read(ref s_changes);
+            if (_worldAt == at) return _world;
             var m = LocalMatrix;
-            for (var p = _parent; p is not null; p = p._parent) m *= p.LocalMatrix;
+            if (_parent is not null) m *= _parent.localToWorldMatrix;
+            if (!UnderRect()) { _world = m; _worldAt = at; }
             return m;
         }
+    }
+
+    private bool UnderRect()
+    {
+        for (var t = this; t is not null; t = t._parent) if (t is RectTransform) return true;
+        return false;
     }
 
     public Matrix3x2 worldToLocalMatrix
@@ -119,7 +138,7 @@ public class Transform : Component
 
     public void Translate(Vector3 delta) => position += delta;
 
-    public void Rotate(float degreesZ) => _localRotationZ += degreesZ;
+    public void Rotate(float degreesZ) { _localRotationZ += degreesZ; Changed(); }
 
     // ---- hierarchy ------------------------------------------------------------------------
 
@@ -144,6 +163,7 @@ public class Transform : Component
             rotation = worldRot;
             var ps = newParent?.lossyScale ?? Vector3.One;
             _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            Changed();
             position = worldPos;
         }
         bool parentActive = newParent is null || newParent.gameObject.activeInHierarchy;
@@ -157,6 +177,7 @@ public class Transform : Component
         if (detach && _parent is not null) _parent._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
+        Changed();
     }
 
     public int GetSiblingIndex()

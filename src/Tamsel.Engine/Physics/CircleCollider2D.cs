@@ -16,4 +16,14 @@ public sealed class CircleCollider2D : Collider2D
     }
 
     internal override void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes) => ShapeBuilder.AddCircle(shapes, offset, _radius, toBody);
+
+    internal override bool ReshapeInPlace(in Matrix3x2 toBody)
+    {
+        if (_fixtures.Count != 1 || _fixtures[0].Shape is not CircleShape circle) return false;
+        float r = MathF.Abs(_radius) * ShapeBuilder.MaxScale(toBody);
+        if (r < ShapeBuilder.MinLength) return false; // too small to keep: the rebuild drops it
+        circle.Radius = r;
+        circle.Position = ShapeBuilder.ToBody(offset, toBody);
+        return true;
+    }
 }

@@ -104,6 +104,12 @@ public abstract class Collider2D : Component
     /// <summary>Adds this collider's shapes, mapped into body space by <paramref name="toBody"/>, to <paramref name="shapes"/>.</summary>
     internal abstract void BuildShapes(in Matrix3x2 toBody, List<Shape> shapes);
 
+    /// <summary>
+    /// Moves and resizes the shapes already built to a new body-space mapping without making new ones
+    /// (a collider under an animated scale); false when this kind cannot, so they are rebuilt.
+    /// </summary>
+    internal virtual bool ReshapeInPlace(in Matrix3x2 toBody) => false;
+
     protected internal sealed override void OnEnable() => Runtime.Current.Service<PhysicsSystem>().Register(this);
 
     protected internal sealed override void OnDisable() => _system?.Unregister(this);

@@ -88,8 +88,23 @@ public sealed partial class PhysicsSystem
 
         var toBody = world * Matrix3x2.CreateTranslation(-posePos) * Matrix3x2.CreateRotation(-poseDeg * Mathf.Deg2Rad);
         var material = c.sharedMaterial ?? rb?.sharedMaterial ?? PhysicsMaterial2D.Default;
-        if (!ReferenceEquals(target, c._builtOn) || c._shapeVersion != c._builtVersion || !Near(toBody, c._builtRel, MathF.Max(MathF.Abs(posePos.X), MathF.Abs(posePos.Y))))
+        bool reshaped = false;
+        if (!ReferenceEquals(target, c._builtOn) || c._shapeVersion != c._builtVersion)
             Rebuild(c, target, toBody, material);
+        else if (!Near(toBody, c._builtRel, MathF.Max(MathF.Abs(posePos.X), MathF.Abs(posePos.Y))))
+        {
+            // Only the mapping moved (a scale animating): change the shapes in place where the kind allows.
+            if (c.ReshapeInPlace(toBody))
+            {
+                c._builtRel = toBody;
+                reshaped = true;
+                // An awake body's fixtures are brought into the broadphase each step; a body-less
+                // collider's own static body is set to its pose again below.
+                if (c._rb is not null) { c._rb._massDirty = true; if (target.BodyType != BodyType.Static) target.Awake = true; }
+                else WakeTouching(target);
+            }
+            else Rebuild(c, target, toBody, material);
+        }
         else
         {
             if (!ReferenceEquals(material, c._builtMaterial) || material._version != c._builtMaterialVersion) ApplyMaterial(c, material);
@@ -102,7 +117,8 @@ public sealed partial class PhysicsSystem
             var body = c._ownBody!;
             float rad = poseDeg * Mathf.Deg2Rad;
             var bp = body.Position;
-            if (MathF.Abs(bp.X - posePos.X) > 1e-6f || MathF.Abs(bp.Y - posePos.Y) > 1e-6f || MathF.Abs(body.Rotation - rad) > 1e-7f)
+            // A reshaped fixture's bounds in the broadphase are brought up to date by setting the pose again.
+            if (reshaped || MathF.Abs(bp.X - posePos.X) > 1e-6f || MathF.Abs(bp.Y - posePos.Y) > 1e-6f || MathF.Abs(body.Rotation - rad) > 1e-7f)
             {
                 var p = new AVec(posePos.X, posePos.Y);
                 body.SetTransform(ref p, rad);

@@ -15,7 +15,7 @@ namespace Tamsel.Engine;
 internal static class ShapeBuilder
 {
     private const float MinArea = 1e-8f;
-    private const float MinLength = 1e-5f;
+    internal const float MinLength = 1e-5f;
     private const float Density = 1f;
 
     // Scratch for outlines; shape building happens outside steps and is never re-entered.

@@ -19,12 +19,20 @@ public interface IRenderBackend
     /// <summary>Sets the matrix from the space that drawables use next (world units or canvas pixels) to frame pixels.</summary>
     void SetView(in Matrix3x2 spaceToFrame);
 
-    /// <summary>Following draws add to the mask coverage of this frame (its alpha only), until <see cref="EndMaskShapes"/>.</summary>
-    void BeginMaskShapes();
+    /// <summary>
+    /// Following draws add to the mask coverage of this frame (its alpha only), until <see cref="EndMaskShapes"/>.
+    /// Coverage is read later only inside <paramref name="frameBounds"/> (frame pixels), so a backend
+    /// may start from empty coverage there alone.
+    /// </summary>
+    void BeginMaskShapes(RectF frameBounds);
     void EndMaskShapes();
 
-    /// <summary>Following draws go to an empty layer, until <see cref="EndMaskedLayer"/>.</summary>
-    void BeginMaskedLayer();
+    /// <summary>
+    /// Following draws go to an empty layer, until <see cref="EndMaskedLayer"/>. Only the part inside
+    /// <paramref name="frameBounds"/> (frame pixels) can show after the cut, so a backend may limit the
+    /// layer's clearing, cutting and compositing to it.
+    /// </summary>
+    void BeginMaskedLayer(RectF frameBounds);
 
     /// <summary>
     /// Cuts the layer by the mask coverage (keeping what is inside it, or what is outside it) and

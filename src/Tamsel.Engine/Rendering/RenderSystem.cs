@@ -8,13 +8,16 @@ namespace Tamsel.Engine;
 /// camera's view sorted by (sorting layer value, sorting order, larger z first, registration order),
 /// masked renderers cut by the sprite masks, then every visible canvas in ascending sorting order in
 /// canvas pixels (origin bottom-left, y up). Without a backend (headless runs) a tick does nothing.
-/// Steady-state frames allocate nothing: the sort works in buffers kept between frames.
+/// Steady-state frames allocate nothing: the sort works in buffers kept between frames, on keys of
+/// plain numbers, in n log n at worst.
 /// </summary>
 public sealed class RenderSystem : IFrameSystem
 {
     private DrawItem[] _items = new DrawItem[256];
-    private DrawItem[] _scratch = new DrawItem[256];
+    private DrawKey[] _keys = new DrawKey[256];
+    private IWorldDrawable[] _visible = new IWorldDrawable[256];
     private ICanvasRoot[] _canvases = new ICanvasRoot[8];
+    private bool _anyOutside;
 
     public FramePhase Phase => FramePhase.Render;
 
@@ -50,10 +53,13 @@ public sealed class RenderSystem : IFrameSystem
     {
         int n = CollectSorted(reg.World);
         if (n == 0) return;
-        b.SetView(cam.worldToScreenMatrix);
+        var view = cam.worldToScreenMatrix;
+        b.SetView(view);
         int maskCount = 0;
         foreach (var m in reg.Masks) if (m.isActiveAndEnabled) maskCount++;
         bool maskDrawn = false;
+        var frame = new RectF(0, 0, Screen.width, Screen.height);
+        var maskBounds = frame;
         for (int i = 0; i < n; i++)
         {
             var mode = _items[i].Mask;
@@ -68,17 +74,58 @@ public sealed class RenderSystem : IFrameSystem
             if (maskCount == 0) { i = end - 1; continue; } // inside no mask at all: nothing shows
             if (!maskDrawn)
             {
-                b.BeginMaskShapes();
+                maskBounds = MaskBounds(reg, view, frame);
+                // Coverage is read only inside the boxes of this frame's masked layers.
+                b.BeginMaskShapes(_anyOutside ? CoverageBounds(i, n, view, frame, maskBounds) : maskBounds);
                 foreach (var m in reg.Masks) if (m.isActiveAndEnabled) m.DrawMaskShape(ctx);
                 b.EndMaskShapes();
                 maskDrawn = true;
             }
-            b.BeginMaskedLayer();
+            // What shows inside the masks lies within their bounds; what shows outside them, within the run's own.
+            b.BeginMaskedLayer(mode == SpriteMaskInteraction.VisibleInsideMask ? maskBounds : RunBounds(i, end, view, frame));
             for (int k = i; k < end; k++) _items[k].Drawable.DrawWorld(ctx);
             b.EndMaskedLayer(mode == SpriteMaskInteraction.VisibleInsideMask);
             i = end - 1;
         }
         Array.Clear(_items, 0, n); // drop references so destroyed drawables can be collected
+    }
+
+    /// <summary>The frame-pixel box around the sprites of a run; the whole frame when it holds other drawables.</summary>
+    private RectF RunBounds(int from, int end, in Matrix3x2 view, RectF frame)
+    {
+        var box = new FrameBounds();
+        for (int k = from; k < end; k++)
+        {
+            if (_items[k].Drawable is not SpriteRenderer r) return frame;
+            box.Add(r.localRect, r.transform.localToWorldMatrix * view);
+        }
+        return box.Within(frame);
+    }
+
+    /// <summary>The box around every masked layer's box from <paramref name="from"/> on: where coverage is read.</summary>
+    private RectF CoverageBounds(int from, int n, in Matrix3x2 view, RectF frame, RectF maskBounds)
+    {
+        var box = new FrameBounds();
+        for (int k = from; k < n; k++)
+        {
+            var mode = _items[k].Mask;
+            if (mode == SpriteMaskInteraction.None) continue;
+            int end = k + 1;
+            while (end < n && _items[end].Mask == mode) end++;
+            var r = mode == SpriteMaskInteraction.VisibleInsideMask ? maskBounds : RunBounds(k, end, view, frame);
+            if (r.width > 0 && r.height > 0) box.Add(r, Matrix3x2.Identity);
+            k = end - 1;
+        }
+        return box.Within(frame);
+    }
+
+    /// <summary>The frame-pixel box around every enabled mask's rectangle, whole pixels, within the frame.</summary>
+    private static RectF MaskBounds(RenderRegistry reg, in Matrix3x2 view, RectF frame)
+    {
+        var box = new FrameBounds();
+        foreach (var m in reg.Masks)
+            if (m.isActiveAndEnabled) box.Add(m.localRect, m.transform.localToWorldMatrix * view);
+        return box.Within(frame);
     }
 
     private void DrawCanvases(IRenderBackend b, IDrawContext ctx, RenderRegistry reg, int height)
@@ -106,49 +153,61 @@ public sealed class RenderSystem : IFrameSystem
         if (_items.Length < world.Count)
         {
             _items = new DrawItem[world.Count * 2];
-            _scratch = new DrawItem[world.Count * 2];
+            _keys = new DrawKey[world.Count * 2];
+            _visible = new IWorldDrawable[world.Count * 2];
         }
         int n = 0;
+        _anyOutside = false;
         for (int i = 0; i < world.Count; i++)
         {
             var d = world[i];
             if (!d.Visible) continue;
+            if (d is Renderer { maskInteraction: SpriteMaskInteraction.VisibleOutsideMask }) _anyOutside = true;
             float z = d is Component c ? c.transform.position.Z : 0f;
-            _items[n++] = new DrawItem(d.sortingLayerValue, d.sortingOrder, -z, d is Renderer r ? r.maskInteraction : SpriteMaskInteraction.None, d);
+            _keys[n] = new DrawKey(d.sortingLayerValue, d.sortingOrder, -z, n);
+            _visible[n++] = d;
         }
-        StableSort(_items, _scratch, n);
+        // The keys hold no references, so sorting moves plain numbers; the position in registration
+        // order is the last key, so equal keys keep that order.
+        _keys.AsSpan(0, n).Sort();
+        for (int i = 0; i < n; i++)
+        {
+            var d = _visible[_keys[i].Index];
+            _items[i] = new DrawItem(d is Renderer r ? r.maskInteraction : SpriteMaskInteraction.None, d);
+        }
+        Array.Clear(_visible, 0, n);
         return n;
     }
 
     /// <summary>The drawable at a position of the last sorted buffer (tests).</summary>
     internal IWorldDrawable SortedAt(int i) => _items[i].Drawable;
 
-    /// <summary>Bottom-up merge sort: stable, so equal keys keep registration order, and allocation-free.</summary>
-    private static void StableSort(DrawItem[] a, DrawItem[] tmp, int n)
+    /// <summary>
+    /// Sorting layer and order in one number, then z as ordered bits, then the registration position:
+    /// a total order, compared as integers.
+    /// </summary>
+    private readonly struct DrawKey : IComparable<DrawKey>
     {
-        var src = a; var dst = tmp;
-        for (int width = 1; width < n; width *= 2)
+        private readonly long _layerOrder;
+        private readonly uint _z;
+        public readonly int Index;
+
+        public DrawKey(int layer, int order, float negZ, int index)
         {
-            for (int lo = 0; lo < n; lo += width * 2)
-            {
-                int mid = Math.Min(lo + width, n), hi = Math.Min(lo + width * 2, n);
-                int i = lo, j = mid, k = lo;
-                while (i < mid && j < hi) dst[k++] = Compare(src[j], src[i]) < 0 ? src[j++] : src[i++];
-                while (i < mid) dst[k++] = src[i++];
-                while (j < hi) dst[k++] = src[j++];
-            }
-            (src, dst) = (dst, src);
+            _layerOrder = ((long)layer << 32) | (uint)(order ^ int.MinValue);
+            if (negZ == 0f) negZ = 0f; // -0 sorts as 0
+            uint bits = BitConverter.SingleToUInt32Bits(negZ);
+            _z = (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+            Index = index;
         }
-        if (!ReferenceEquals(src, a)) Array.Copy(src, a, n);
+
+        public int CompareTo(DrawKey other)
+        {
+            if (_layerOrder != other._layerOrder) return _layerOrder < other._layerOrder ? -1 : 1;
+            if (_z != other._z) return _z < other._z ? -1 : 1;
+            return Index.CompareTo(other.Index);
+        }
     }
 
-    private static int Compare(in DrawItem x, in DrawItem y)
-    {
-        if (x.Layer != y.Layer) return x.Layer < y.Layer ? -1 : 1;
-        if (x.Order != y.Order) return x.Order < y.Order ? -1 : 1;
-        if (x.NegZ != y.NegZ) return x.NegZ < y.NegZ ? -1 : 1;
-        return 0;
-    }
-
-    private readonly record struct DrawItem(int Layer, int Order, float NegZ, SpriteMaskInteraction Mask, IWorldDrawable Drawable);
+    private readonly record struct DrawItem(SpriteMaskInteraction Mask, IWorldDrawable Drawable);
 }

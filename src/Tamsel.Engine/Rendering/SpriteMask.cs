@@ -17,6 +17,22 @@ public sealed class SpriteMask : Component
     /// <summary>Corner radius of that rectangle, in world units.</summary>
     public float cornerRadius { get; set; }
 
+    /// <summary>The masking shape's rectangle in the object's local space.</summary>
+    public RectF localRect
+    {
+        get
+        {
+            var s = sprite;
+            if (s is not null)
+            {
+                var ws = s.worldSize;
+                return new RectF(-s.pivot.X * ws.X, -s.pivot.Y * ws.Y, ws.X, ws.Y);
+            }
+            var sz = size;
+            return new RectF(-sz.X * 0.5f, -sz.Y * 0.5f, sz.X, sz.Y);
+        }
+    }
+
     /// <summary>Draws the mask's coverage (opaque white where it masks) in world space.</summary>
     public void DrawMaskShape(IDrawContext ctx)
     {
@@ -24,12 +40,11 @@ public sealed class SpriteMask : Component
         var s = sprite;
         if (s is not null)
         {
-            var ws = s.worldSize;
-            ctx.Sprite(s, m, new RectF(-s.pivot.X * ws.X, -s.pivot.Y * ws.Y, ws.X, ws.Y), Color.white);
+            ctx.Sprite(s, m, localRect, Color.white);
             return;
         }
         var sz = size;
-        ctx.Rect(m, new RectF(-sz.X * 0.5f, -sz.Y * 0.5f, sz.X, sz.Y), Color.white, MathF.Min(cornerRadius, MathF.Min(sz.X, sz.Y) * 0.5f));
+        ctx.Rect(m, localRect, Color.white, MathF.Min(cornerRadius, MathF.Min(sz.X, sz.Y) * 0.5f));
     }
 
     protected internal override void OnEnable() => RenderRegistry.AddMask(this);

@@ -49,6 +49,48 @@ public class AllocationTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void ACircleUnderAnAnimatedScaleIsReshapedInPlaceAndHitAtItsNewSize()
+    {
+        using var h = new HeadlessHost(nameof(ACircleUnderAnAnimatedScaleIsReshapedInPlaceAndHitAtItsNewSize));
+        // A body-less cheek spot and a ball on a body, each under a parent whose scale breathes.
+        var head = new GameObject("Head");
+        var spot = new GameObject("Spot", head.transform);
+        spot.AddComponent<CircleCollider2D>().radius = 0.5f;
+        var rig = new GameObject("Rig");
+        rig.transform.localPosition = new Vector3(10, 0, 0);
+        rig.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        var ball = new GameObject("Ball", rig.transform);
+        ball.AddComponent<CircleCollider2D>().radius = 0.5f;
+
+        void Breathe(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                float s = 1f + 0.2f * MathF.Sin(h.Time.FrameCount * 0.1f);
+                head.transform.localScale = new Vector3(s, s, 1);
+                ball.transform.localScale = new Vector3(s, s, 1);
+                h.Frame();
+            }
+        }
+
+        Breathe(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Breathe(240);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Grown to twice the size, each is found where only the grown shape reaches.
+        head.transform.localScale = new Vector3(2, 2, 1);
+        ball.transform.localScale = new Vector3(2, 2, 1);
+        h.Frame();
+        Assert.Same(spot.GetComponent<CircleCollider2D>(), Physics2D.OverlapPoint(new Vector2(0.9f, 0)));
+        Assert.Same(ball.GetComponent<CircleCollider2D>(), Physics2D.OverlapPoint(new Vector2(10.9f, 0)));
+        Assert.NotNull(Physics2D.Raycast(new Vector2(0.95f, 5), new Vector2(0, -1)).collider);
+        head.transform.localScale = new Vector3(0.5f, 0.5f, 1);
+        h.Frame();
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0.4f, 0)));
+    }
+
     private sealed class QuietCounter : Component
     {
         public int Calls;

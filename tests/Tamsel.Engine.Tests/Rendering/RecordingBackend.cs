@@ -16,9 +16,11 @@ internal sealed class RecordingBackend : IRenderBackend, IDrawContext
 
     public void BeginFrame(int width, int height, Color clear) => Calls.Add($"begin {width}x{height} {clear}");
     public void SetView(in Matrix3x2 spaceToFrame) { View = spaceToFrame; Calls.Add("view"); }
-    public void BeginMaskShapes() => Calls.Add("mask-shapes");
+    public readonly List<RectF> LayerBounds = new();
+    public RectF MaskBounds;
+    public void BeginMaskShapes(RectF frameBounds) { MaskBounds = frameBounds; Calls.Add("mask-shapes"); }
     public void EndMaskShapes() => Calls.Add("end-mask-shapes");
-    public void BeginMaskedLayer() => Calls.Add("layer");
+    public void BeginMaskedLayer(RectF frameBounds) { LayerBounds.Add(frameBounds); Calls.Add("layer"); }
     public void EndMaskedLayer(bool keepInside) => Calls.Add(keepInside ? "end-layer inside" : "end-layer outside");
     public void EndFrame() => Calls.Add("end");
 

@@ -50,6 +50,30 @@ public class RenderOrderTests
     }
 
     [Fact]
+    public void ExtremeOrdersAndDepthsSortByValueAndManyTiesKeepEnableOrder()
+    {
+        var (h, rec) = Setup(nameof(ExtremeOrdersAndDepthsSortByValueAndManyTiesKeepEnableOrder));
+        using (h)
+        {
+            Add("max", order: int.MaxValue);
+            Add("min", order: int.MinValue);
+            Add("minus1", order: -1);
+            Add("farthest", z: 1e30f);
+            Add("nearest", z: -1e30f);
+            Add("negZero", z: -0f);
+            var ties = new List<string>();
+            for (int i = 0; i < 40; i++) { Add("t" + i); ties.Add("t" + i); }
+            h.Frame();
+            var expected = new List<string> { "min", "minus1", "farthest", "negZero" };
+            expected.AddRange(ties);
+            expected.Add("nearest");
+            expected.Add("max");
+            Assert.Equal(expected, rec.Sprites);
+        }
+        SortingLayers.ResetToDefault();
+    }
+
+    [Fact]
     public void HiddenDisabledDestroyedAndEmptyRenderersAreNotDrawnAndReEnabledOnesJoinLast()
     {
         var (h, rec) = Setup(nameof(HiddenDisabledDestroyedAndEmptyRenderersAreNotDrawnAndReEnabledOnesJoinLast));
@@ -89,6 +113,56 @@ public class RenderOrderTests
             typo.sortingLayerName = "UI";
             h.Frame();
             Assert.Equal(new[] { "def", "char", "typo" }, rec.Sprites);
+        }
+        SortingLayers.ResetToDefault();
+    }
+
+    [Fact]
+    public void AnInsideLayerIsBoundedByTheMasksOnScreenAndAnOutsideOneIsNot()
+    {
+        var (h, rec) = Setup(nameof(AnInsideLayerIsBoundedByTheMasksOnScreenAndAnOutsideOneIsNot));
+        using (h)
+        {
+            Add("in", order: 1, mask: SpriteMaskInteraction.VisibleInsideMask);
+            // A 1 x 0.5 unit mask at (0.5, 1), turned a quarter, under a parent scaled by 2: 1 x 2 units around (1, 2).
+            var parent = new GameObject("parent");
+            parent.transform.localScale = new Vector3(2, 2, 1);
+            var mask = new GameObject("mask", parent.transform);
+            mask.transform.localPosition = new Vector3(0.5f, 1, 0);
+            mask.transform.localRotation = 90f;
+            var m = mask.AddComponent<SpriteMask>();
+            m.size = new Vector2(1, 0.5f);
+            h.Frame();
+
+            var view = Camera.main!.worldToScreenMatrix;
+            var lo = Vector2.Transform(new Vector2(0.5f, 3), view);  // top-left in frame pixels (y down)
+            var hi = Vector2.Transform(new Vector2(1.5f, 1), view);
+            var b = Assert.Single(rec.LayerBounds);
+            Assert.InRange(b.x, lo.X - 2, lo.X); Assert.InRange(b.y, lo.Y - 2, lo.Y);
+            Assert.InRange(b.xMax, hi.X, hi.X + 2); Assert.InRange(b.yMax, hi.Y, hi.Y + 2);
+            Assert.Equal(b, rec.MaskBounds);
+
+            // A renderer shown outside the masks shows within its own box (a 4-pixel sprite at 100 pixels
+            // a unit, at (-2, -2)); the coverage is read in both layers' boxes, so it spans them.
+            var outside = Add("out", order: 2, mask: SpriteMaskInteraction.VisibleOutsideMask);
+            outside.transform.localPosition = new Vector3(-2, -2, 0);
+            rec.LayerBounds.Clear();
+            h.Frame();
+            var frame = new RectF(0, 0, Screen.width, Screen.height);
+            Assert.Equal(b, rec.LayerBounds[0]);
+            var o = rec.LayerBounds[1];
+            var centre = Vector2.Transform(new Vector2(-2, -2), view);
+            Assert.True(o.Contains(centre) && o.width < 12 && o.height < 12, $"the outside layer's box {o} is not around {centre}");
+            var cover = rec.MaskBounds;
+            Assert.True(cover.x <= MathF.Min(b.x, o.x) && cover.y <= MathF.Min(b.y, o.y)
+                && cover.xMax >= MathF.Max(b.xMax, o.xMax) && cover.yMax >= MathF.Max(b.yMax, o.yMax)
+                && cover.width < frame.width, $"the coverage box {cover} does not hold both layers {b} and {o} or is the whole frame");
+
+            // A mask off the screen leaves an empty box, not a negative one.
+            mask.transform.localPosition = new Vector3(1000, 0, 0);
+            rec.LayerBounds.Clear();
+            h.Frame();
+            Assert.Equal(0f, rec.LayerBounds[0].width);
         }
         SortingLayers.ResetToDefault();
     }
