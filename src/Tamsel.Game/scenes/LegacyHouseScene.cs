@@ -48,6 +48,7 @@ public static partial class LegacyHouseScene
         BuildHud(gm);
         BuildProps(gm, rooms);
         BuildBathroom(gm, rig);
+        BuildKitchen(gm, rig);
         gmGo.SetActive(true);
     }
 
