@@ -51,6 +51,7 @@ public static partial class LegacyHouseScene
         BuildShop(root, gm);
         BuildPhone(root, gm);
         BuildDressup(root, gm);
+        BuildDecoration(root, gm);
     }
 
     /// <summary>Anchors a rect to the top centre, its top edge <paramref name="below"/> the banner strip.</summary>
