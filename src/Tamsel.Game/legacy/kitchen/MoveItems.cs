@@ -90,7 +90,7 @@ public partial class MoveItems : UsableFunctions, IBeginDragHandler, IDragHandle
     public void OnDrag(PointerEventData eventData)
     {
         transform.position = PointerWorld(eventData) + mouseOffset;
-        isTouchingMouth = ObjectActionZone != null && MouthZone != null && ObjectActionZone.enabled && MouthZone.enabled && ObjectActionZone.IsTouching(MouthZone);
+        isTouchingMouth = TouchesMouth();
         if (Tamsel != null && Tamsel.gameObject.activeInHierarchy && Tamsel.enabled)
             LegacyAnimators.TryPlay(Tamsel, isTouchingMouth && CanEatTamsel() ? "CloseEyesTamselAnim" : "ClipireTamselAnim");
         HintBubble?.SetActive(false);
@@ -98,6 +98,9 @@ public partial class MoveItems : UsableFunctions, IBeginDragHandler, IDragHandle
 
     public void OnEndDrag(PointerEventData eventData)
     {
+        // Where the pointer lets go counts, even when no move was reported in that frame.
+        transform.position = PointerWorld(eventData) + mouseOffset;
+        isTouchingMouth |= TouchesMouth();
         transform.JumpTo(originalPosition, 0.5f, 1, 0.4f);
         if (!isTouchingMouth)
         {
@@ -190,6 +193,8 @@ public partial class MoveItems : UsableFunctions, IBeginDragHandler, IDragHandle
         var hint = hintEntertainedNeeds;
         ExecuteMethodAfterSec(clips + 1f, () => hint.SetActive(true));
     }
+
+    private bool TouchesMouth() => ObjectActionZone != null && MouthZone != null && ObjectActionZone.enabled && MouthZone.enabled && ObjectActionZone.IsTouching(MouthZone);
 
     private void Head(AnimationHeadForFeeding state)
     {

@@ -259,6 +259,10 @@ public class PapyGameManager : UsableFunctions
         CongratsNewSkin?.SetActive(false);
         Feeding_S3.SetActive(false);
         showBoxAndBowl.SetActive(false);
+        // The meter's buttons and hint sit beside the step in this layout; they go with it.
+        btnRestart.gameObject.SetActive(false);
+        btnStopArrow.gameObject.SetActive(false);
+        toolTip?.gameObject.SetActive(false);
         coinsSlot?.SetActive(true);
         selectDecorationBtn?.SetActive(true);
         selectFeedingBtn?.SetActive(true);
