@@ -103,7 +103,10 @@ public static class CarLevelsScene
             var slot = UiBuilder.Button(row, "Level" + (i + 1), new Vector2((i - (LevelTracks.Length - 1) / 2f) * MG_Car_GameManager.SlotWidth, 0), new Vector2(480, 400), Color.white, sprite: RaceUiArt.ThemeCard(i % 4));
             ((Image)slot.targetGraphic!).cornerRadius = 0;
             slot.pressScale = 0.94f;
-            UiBuilder.Text(slot.transform, "Number", new Vector2(0, 20), new Vector2(300, 200), NumberText.Of(i + 1), 160, Ink);
+            var badge = UiBuilder.Image(slot.transform, "NumberBadge", new Vector2(0, -150), new Vector2(150, 150), Palette.White);
+            badge.cornerRadius = 75;
+            badge.raycastTarget = false;
+            UiBuilder.Text(badge.transform, "Number", Vector2.Zero, new Vector2(140, 130), NumberText.Of(i + 1), 100, Ink);
             var get = slot.gameObject.AddComponent<GetLevel>();
             slot.onClick.AddPersistentListener(() => { Click(); get.SelectLevel(); });
         }
