@@ -40,6 +40,8 @@ public static class GameSetup
         scenes.Register(PetSalonScene.Name, PetSalonScene.BuildIndex, true, PetSalonScene.Build);
         // The older house, with its own save and rules.
         scenes.Register(LegacyHouseScene.Name, LegacyHouseScene.BuildIndex, false, LegacyHouseScene.Build);
+        scenes.Register(PuppyHouseScene.Name, PuppyHouseScene.BuildIndex, false, PuppyHouseScene.Build);
+        scenes.Register(CarLevelsScene.Name, CarLevelsScene.BuildIndex, true, CarLevelsScene.Build);
         // A debug view of one room and theme, for looking at the room art.
         scenes.Register(Tamsel.House.Rooms.RoomGallery.SceneName, Tamsel.House.Rooms.RoomGallery.BuildIndex, false, Tamsel.House.Rooms.RoomGallery.Build);
         // A debug view of the character, for looking at its art and clips.

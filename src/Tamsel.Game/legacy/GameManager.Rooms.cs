@@ -129,14 +129,4 @@ public partial class GameManager
         }
         ActivateDeactivateBoxCollider2D(false);
     }
-
-    /// <summary>
-    /// The decoration browser belongs with the room themes and their puzzles, which come in a later step;
-    /// until then the entry opens the decoration panel object when the scene has one, else logs.
-    /// </summary>
-    public void ShowDecorationUI()
-    {
-        if (DecorationUI != null) DecorationUI.SetActive(true);
-        else Log.Info("legacy house: the decoration is not in this house yet");
-    }
 }

@@ -132,7 +132,7 @@ public static partial class LegacyHouseScene
         p.coins_txt = gm.coins_txt;
     }
 
-    private static Button Arrow(Transform parent, string name, bool right, Action act)
+    internal static Button Arrow(Transform parent, string name, bool right, Action act)
     {
         var b = Round(parent, name, new Vector2(right ? 400 : -400, 0), 160, LegacyUiArt.Arrow(right), null);
         b.onClick.AddPersistentListener(() => { Click(); act(); });
@@ -142,7 +142,7 @@ public static partial class LegacyHouseScene
         return b;
     }
 
-    private static Button Pill(Transform parent, string name, Vector2 at, Color colour, string label)
+    internal static Button Pill(Transform parent, string name, Vector2 at, Color colour, string label)
     {
         var b = UiBuilder.Button(parent, name, at, new Vector2(340, 130), colour);
         ((Image)b.targetGraphic!).cornerRadius = 65;
@@ -152,7 +152,7 @@ public static partial class LegacyHouseScene
         return b;
     }
 
-    private static GameObject HintHand(Transform on)
+    internal static GameObject HintHand(Transform on)
     {
         var hand = UiBuilder.Image(on, "Hint", new Vector2(50, -90), new Vector2(110, 140), Color.white, LegacyUiArt.HintHand);
         hand.raycastTarget = false;

@@ -51,17 +51,18 @@ public static partial class LegacyHouseScene
         BuildShop(root, gm);
         BuildPhone(root, gm);
         BuildDressup(root, gm);
+        BuildDecoration(root, gm);
     }
 
     /// <summary>Anchors a rect to the top centre, its top edge <paramref name="below"/> the banner strip.</summary>
-    private static void Top(RectTransform rt, float x, float below)
+    internal static void Top(RectTransform rt, float x, float below)
     {
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 1f);
         rt.pivot = new Vector2(0.5f, 1f);
         rt.anchoredPosition = new Vector2(x, -below);
     }
 
-    private static Button Round(Transform parent, string name, Vector2 at, float size, Sprite sprite, Action? onClick)
+    internal static Button Round(Transform parent, string name, Vector2 at, float size, Sprite sprite, Action? onClick)
     {
         var b = UiBuilder.Button(parent, name, at, new Vector2(size, size), Color.white, onClick: onClick is null ? null : () => { Click(); onClick(); }, sprite: sprite);
         ((Image)b.targetGraphic!).cornerRadius = 0;
@@ -69,7 +70,7 @@ public static partial class LegacyHouseScene
         return b;
     }
 
-    private static void Click() => Audio.Manager.AudioManager.Instance?.PlaySfxFromButton("ClickTelefon");
+    internal static void Click() => Audio.Manager.AudioManager.Instance?.PlaySfxFromButton("ClickTelefon");
 
     private static void BuildNeeds(Transform root, GameManager gm)
     {
@@ -124,7 +125,7 @@ public static partial class LegacyHouseScene
     }
 
     /// <summary>A popup: a dim layer over the screen and a card in the house's style.</summary>
-    private static (GameObject popup, Transform card) Popup(Transform root, string name, float cardY = 40f)
+    internal static (GameObject popup, Transform card) Popup(Transform root, string name, float cardY = 40f)
     {
         var popup = UiBuilder.Stretch(root, name);
         var dim = UiBuilder.Image(popup, "Dim", Vector2.Zero, Vector2.Zero, Color.black.WithAlpha(0.45f));

@@ -48,6 +48,7 @@ public static partial class LegacyHouseScene
         BuildHud(gm);
         BuildProps(gm, rooms);
         BuildBathroom(gm, rig);
+        BuildKitchen(gm, rig);
         gmGo.SetActive(true);
     }
 
@@ -140,7 +141,7 @@ public static partial class LegacyHouseScene
         return go;
     }
 
-    private static SpriteRenderer Sprite(Transform parent, string name, Vector3 at, Sprite? sprite, string layer, int order)
+    internal static SpriteRenderer Sprite(Transform parent, string name, Vector3 at, Sprite? sprite, string layer, int order)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = at;

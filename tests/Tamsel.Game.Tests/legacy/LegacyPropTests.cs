@@ -49,9 +49,9 @@ public class LegacyPropTests
     }
 
     [Fact]
-    public void ThePuppyHouseDoorSavesTheTimeAndNeedsAndStaysWhileThatHouseIsNotHere()
+    public void ThePuppyHouseDoorSavesTheTimeAndNeedsAndGoesToThePuppyHouse()
     {
-        using var h = LegacyKit.Host(nameof(ThePuppyHouseDoorSavesTheTimeAndNeedsAndStaysWhileThatHouseIsNotHere));
+        using var h = LegacyKit.Host(nameof(ThePuppyHouseDoorSavesTheTimeAndNeedsAndGoesToThePuppyHouse));
         var gm = InLiving(h, 0.6f);
         var door = new GameObject("PuppyDoor");
         door.AddComponent<BoxCollider2D>();
@@ -59,11 +59,9 @@ public class LegacyPropTests
         click.objectClick = ClickOnObject.Object.Puppy;
         click._gameManager = gm;
         click.Pressed();
-        h.Frames(3);
-        Assert.Equal(LegacyHouseScene.Name, h.Runtime.Scenes.Active!.name);
-        Assert.Contains(Log.Recent, l => l.Text.Contains("PuppyHouse"));
         Assert.Equal(0.6f, PlayerPrefs.GetFloat("need_0"), 2);
-        Assert.True(door.GetComponent<BoxCollider2D>()!.enabled);
+        h.RunSeconds(3f);
+        Assert.Equal(PuppyHouseScene.Name, h.Runtime.Scenes.Active!.name);
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public partial class PlayerControl : UsableFunctions
         SuspensionRef = WheelLeft.suspension;
         SuspensionRef.angle = 5f;
         rpm = idle;
-        bool sound = SaveManager.instance.PlayerDataScript.settings[1];
+        bool sound = SaveManager.instance?.PlayerDataScript.settings[1] ?? Tamsel.Legacy.SaveDataSystem.IsSoundActive();
         SoundObject?.SetActive(sound);
         if (Race is { } race)
         {
