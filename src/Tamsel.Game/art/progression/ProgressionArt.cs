@@ -31,7 +31,7 @@ public static class ProgressionArt
             p.SoftShadow(new Vector2(size / 2f, size - 14 * k), new Vector2(78 * k, 12 * k));
             p.OutlinedBlob(c, new Vector2(size / 2f - 18 * k), colour, 9 * k);
             p.Ellipse(c + new Vector2(-44, -52) * k, new Vector2(20, 12) * k, Palette.White.WithAlpha(0.55f));
-            var g = new ScaledPainter(p, c, k * glyphScale);
+            var g = ScaledPainter.About(p, c, k * glyphScale);
             G.Draw(g, c, glyph, details);
         });
 
@@ -86,7 +86,7 @@ public static class ProgressionArt
         p.SoftShadow(new Vector2(120, 226), new Vector2(80, 12));
         p.OutlinedBlob(c, new Vector2(96), Palette.Sun, 10);
         p.Ellipse(c + new Vector2(-40, -50), new Vector2(22, 13), Palette.White.WithAlpha(0.6f));
-        G.Draw(new ScaledPainter(p, c, 1.05f), c, P.Trophy, P.TrophyDetails);
+        G.Draw(ScaledPainter.About(p, c, 1.05f), c, P.Trophy, P.TrophyDetails);
         p.Star(new Vector2(206, 34), 22, Palette.Lemon, 0.45f, 5);
         p.Star(new Vector2(30, 190), 15, Palette.White, 0.45f, 4);
     });
@@ -186,7 +186,7 @@ public static class ProgressionArt
     {
         var c = new Vector2(60);
         p.OutlinedBlob(c, new Vector2(46), Palette.Grass, 7);
-        G.Draw(new ScaledPainter(p, c, 0.55f), c, P.Check);
+        G.Draw(ScaledPainter.About(p, c, 0.55f), c, P.Check);
     });
 
     /// <summary>The prize chest: bright and open while it can be taken.</summary>

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Tamsel.Engine;
 
-namespace Tamsel.Art.PetSalon;
+namespace Tamsel.Art;
 
 /// <summary>
 /// A painter that draws into another one moved and scaled, so a drawing made for one box (a tool in
-/// its own sprite) can be drawn small inside another (the same tool on a button badge).
+/// its own sprite, a glyph of one size) can be drawn inside another (the tool on a button badge, the
+/// glyph at another size).
 /// </summary>
 public sealed class ScaledPainter : IPainter
 {
@@ -20,6 +21,9 @@ public sealed class ScaledPainter : IPainter
 
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>Every length scaled by <paramref name="k"/> around the fixed point <paramref name="origin"/>, in the same box.</summary>
+    public static ScaledPainter About(IPainter inner, Vector2 origin, float k) => new(inner, origin * (1f - k), k, inner.Width, inner.Height);
 
     private Vector2 P(Vector2 v) => _offset + v * _scale;
 
