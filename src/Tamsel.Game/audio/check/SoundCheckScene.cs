@@ -47,6 +47,15 @@ public static class SoundCheckScene
     {
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         camGo.AddComponent<Camera>().backgroundColor = Tamsel.Art.Palette.Cream;
+        // Something to look at while it plays: a title and a row of little speakers in the house style.
+        var canvas = UiBuilder.Canvas("SoundCheckCanvas");
+        UiBuilder.Text(canvas.transform, "Title", new System.Numerics.Vector2(0, 300), new System.Numerics.Vector2(900, 140), "Sound check", 90, Tamsel.Art.Palette.Outline);
+        for (int i = 0; i < 5; i++)
+        {
+            var dot = UiBuilder.Image(canvas.transform, "Note" + i, new System.Numerics.Vector2(-400 + i * 200, 0), new System.Numerics.Vector2(150, 150), Tamsel.Art.Palette.Bright[i % Tamsel.Art.Palette.Bright.Length]);
+            dot.cornerRadius = 75;
+            dot.raycastTarget = false;
+        }
         var go = new GameObject("SoundCheck");
         var player = go.AddComponent<Player>();
         player.source = go.AddComponent<AudioSource>();
