@@ -68,7 +68,7 @@ public static class CarLevelsScene
 
         // The start panel.
         var start = UiBuilder.Rect(root, "StartUp", Vector2.Zero, new Vector2(1920, 1080));
-        UiBuilder.Image(start, "Car", new Vector2(0, 170), new Vector2(520, 300), Color.white, CarArt.Body(0)).raycastTarget = false;
+        UiBuilder.Image(start, "Car", new Vector2(0, 170), new Vector2(520, 358), Color.white, CarArt.Portrait(0)).raycastTarget = false;
         Round(start, "StartLevels", new Vector2(-160, -220), 240, RaceUiArt.PlayButton, m.StartGame);
         Round(start, "OpenCarShop", new Vector2(160, -220), 240, RaceUiArt.GarageButton, () => m.ShowHideShopCars(true));
         m.startUp = start.gameObject;
@@ -78,7 +78,7 @@ public static class CarLevelsScene
         for (int c = 0; c < CarPrices.Length; c++)
         {
             var card = UiBuilder.Image(shop, "CarEntry" + c, new Vector2(-560 + c * 560, 40), new Vector2(500, 560), Color.white, HouseUiArt.Card);
-            UiBuilder.Image(card.transform, "Car", new Vector2(0, 80), new Vector2(400, 230), Color.white, CarArt.Body(c)).raycastTarget = false;
+            UiBuilder.Image(card.transform, "Car", new Vector2(0, 80), new Vector2(400, 275), Color.white, CarArt.Portrait(c)).raycastTarget = false;
             var buy = UiBuilder.Button(card.transform, "BuyCar" + c, new Vector2(0, -170), new Vector2(360, 130), Palette.Sun, onClick: m.BuyCar);
             ((Image)buy.targetGraphic!).cornerRadius = 65;
             UiBuilder.Text(buy.transform, "Price", Vector2.Zero, new Vector2(340, 100), "", 48, Ink);
