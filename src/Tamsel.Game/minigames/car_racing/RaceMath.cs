@@ -19,8 +19,8 @@ internal static class RaceMath
         _ => 10,
     };
 
-    /// <summary>A whole number as invariant text.</summary>
-    public static string Whole(float v) => ((long)MathF.Floor(v)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>A whole number (the floor of <paramref name="v"/>) in the game's one invariant number form.</summary>
+    public static string Whole(float v) => Tamsel.Core.NumberText.Of((int)MathF.Floor(v));
 
-    public static string Whole(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string Whole(int v) => Tamsel.Core.NumberText.Of(v);
 }
