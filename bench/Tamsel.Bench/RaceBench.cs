@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using CarRacing.Manager;
+using CarRacing.Player;
 using Save.Data;
 using Tamsel.Core;
 using Tamsel.Engine;
@@ -51,10 +52,17 @@ public class RaceBench
     public void RaceFrame()
     {
         _host.Frames(60);
-        // Keep the car on the road: near the finish it is carried back, so every frame is a driving one.
-        var car = _race.Control!;
-        if (car.rb.position.X > 400f)
-            foreach (var rb in new[] { car.rb, car.rearWheel, car.frontWheel }) rb.position -= new Vector2(330f, 0f);
+        CarryBack(_race.Control!);
+    }
+
+    /// <summary>Keeps the car on the road: near the finish it is carried back, so every frame is a driving one.</summary>
+    public static void CarryBack(PlayerControl car)
+    {
+        if (car.rb.position.X <= 400f) return;
+        var back = new Vector2(330f, 0f);
+        car.rb.position -= back;
+        car.rearWheel.position -= back;
+        car.frontWheel.position -= back;
     }
 
     [Benchmark]

@@ -53,6 +53,18 @@ internal static class CarBuilder
         var left = Joint(body, rear, -AnchorX);
         var right = Joint(body, front, AnchorX);
 
+        // The ground sensor comes before the driving, so each physics step looks for the ground before
+        // the car drives on what it found. Its box is tall enough to reach from inside the wheels to
+        // under them, so it crosses the ground's line whether the springs are sunk or stretched.
+        GroundSensor.KeepApartFromTheGround();
+        var sensorObject = new GameObject("GroundSensor") { layer = GroundSensor.SensorLayer };
+        sensorObject.transform.SetParent(body.transform, false);
+        sensorObject.transform.localPosition = new Vector3(0, -5.2f, 0);
+        var sensorBox = sensorObject.AddComponent<BoxCollider2D>();
+        sensorBox.size = new Vector2(14f, 3.6f);
+        sensorBox.isTrigger = true;
+        var sensor = sensorObject.AddComponent<GroundSensor>();
+
         var control = body.AddComponent<PlayerControl>();
         control.rearWheel = rear;
         control.frontWheel = front;
@@ -61,16 +73,7 @@ internal static class CarBuilder
         control.forwardTopSpeed = design.TopSpeed;
         control.forwardAcceleration = design.Acceleration;
         body.AddComponent<Animator>().runtimeAnimatorController = CarArt.JumpController(1f);
-
-        var sensor = new GameObject("GroundSensor");
-        sensor.transform.SetParent(body.transform, false);
-        // Tall enough to reach from inside the wheels to under them, so it crosses the ground's line
-        // whether the springs are sunk or stretched.
-        sensor.transform.localPosition = new Vector3(0, -5.2f, 0);
-        var sensorBox = sensor.AddComponent<BoxCollider2D>();
-        sensorBox.size = new Vector2(14f, 3.6f);
-        sensorBox.isTrigger = true;
-        sensor.AddComponent<GroundSensor>().control = control;
+        sensor.control = control;
 
         var roof = new GameObject("CrashSensor");
         roof.transform.SetParent(body.transform, false);
