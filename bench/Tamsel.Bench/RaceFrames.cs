@@ -19,9 +19,21 @@ public static class RaceFrames
 
     public static void Report(int frames = 3_600)
     {
+        Drive(frames, magnet: false);
+        Drive(race => race.magnetDuration * 60 - 30, magnet: true);
+    }
+
+    private static void Drive(int frames, bool magnet) => Drive(_ => frames, magnet);
+
+    /// <summary>With <paramref name="magnet"/>, the frames of one magnet period, its wide trigger on the car.</summary>
+    private static void Drive(Func<CarRacingManager, int> count, bool magnet)
+    {
         var (host, race) = RaceBench.Open();
         using var _ = host;
         var car = race.Control!;
+        if (magnet) { race.ActivateMagnet(); host.Frames(10); }
+        int frames = count(race);
+        long inertia = (long)(car.rb.inertia * 1000);
         var triggers = new List<Collider2D>();
         long nearBytes = 0, clearBytes = 0;
         int nearFrames = 0, clearFrames = 0, nearAllocating = 0, clearAllocating = 0;
@@ -38,8 +50,8 @@ public static class RaceFrames
             else { clearFrames++; clearBytes += bytes; if (bytes > 0) clearAllocating++; }
             RaceBench.CarryBack(car);
         }
-        Console.WriteLine($"race: {frames} frames, {sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, " +
-                          $"{(nearBytes + clearBytes) / (double)frames:F1} bytes/frame on average, coins {race.counterCoins}, still racing {race.isAlive && !race.levelCompelet}");
+        Console.WriteLine($"race{(magnet ? ", a magnet period" : "")}: {frames} frames, {sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} us/frame, " +
+                          $"{(nearBytes + clearBytes) / (double)frames:F1} bytes/frame on average, coins {race.counterCoins}, still racing {race.isAlive && !race.levelCompelet}, body inertia {inertia / 1000.0:F3}");
         Console.WriteLine($"  no trigger near the car: {clearFrames} frames, {clearAllocating} allocate, {clearBytes / (double)Math.Max(1, clearFrames):F1} bytes/frame");
         Console.WriteLine($"  a trigger near the car: {nearFrames} frames, {nearAllocating} allocate, {nearBytes / (double)Math.Max(1, nearFrames):F1} bytes/frame");
     }

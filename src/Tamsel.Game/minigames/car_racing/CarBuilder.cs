@@ -81,7 +81,9 @@ internal static class CarBuilder
         roof.AddComponent<BoxCollider2D>().size = new Vector2(7f, 1.6f);
         roof.AddComponent<GameOver>();
 
-        var magnet = new GameObject("MagnetCollider");
+        // The magnet's wide trigger would lie over dozens of the ground's edge pieces; it only looks for
+        // pickups, so it lives apart from the ground too.
+        var magnet = new GameObject("MagnetCollider") { layer = GroundSensor.SensorLayer };
         magnet.transform.SetParent(body.transform, false);
         var magnetCircle = magnet.AddComponent<CircleCollider2D>();
         magnetCircle.radius = 30f;

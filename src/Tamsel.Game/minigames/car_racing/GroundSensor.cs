@@ -13,7 +13,7 @@ namespace CarRacing.Player;
 public class GroundSensor : Component
 {
     public const int GroundLayer = 8;
-    /// <summary>The ground sensor's layer: it meets everything but the ground.</summary>
+    /// <summary>The layer of the car's triggers that look for other things (this sensor, the magnet): it meets everything but the ground.</summary>
     public const int SensorLayer = 10;
     private const int GroundMask = 1 << GroundLayer;
 
