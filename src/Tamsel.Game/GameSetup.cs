@@ -15,11 +15,11 @@ public static class GameSetup
     public static readonly string[] SortingLayerNames = { "Background", "Default", "Furniture", "Character", "Foreground", "UI", "Canvas" };
 
     /// <summary>The game's physics layers, beside the engine's built-in ones (0 to 5).</summary>
-    public const int GroundLayer = 8, BubblesLayer = 9, ActiveToolLayer = 11;
+    public const int GroundLayer = 8, BubblesLayer = 9, CarSensorLayer = 10, ActiveToolLayer = 11;
 
-    /// <summary>The race track's ground, the underwater bubbles and the usable bathroom and kitchen tools.</summary>
+    /// <summary>The race track's ground, the underwater bubbles, the race car's ground sensor and magnet (kept apart from the ground) and the usable bathroom and kitchen tools.</summary>
     public static readonly (int layer, string name)[] PhysicsLayerNames =
-        { (GroundLayer, "Ground"), (BubblesLayer, "Bubbles"), (ActiveToolLayer, "ActiveTool") };
+        { (GroundLayer, "Ground"), (BubblesLayer, "Bubbles"), (CarSensorLayer, "CarSensor"), (ActiveToolLayer, "ActiveTool") };
 
     public static void RegisterScenes(SceneSystem scenes)
     {

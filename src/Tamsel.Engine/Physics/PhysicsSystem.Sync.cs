@@ -170,10 +170,12 @@ public sealed partial class PhysicsSystem
         c._builtMaterialVersion = m._version;
     }
 
+    // A trigger pairs with nothing in Aether: FindContacts finds its overlaps itself, and Aether's own
+    // sensor contacts were only skipped there, after an overlap test per pair per step that allocates.
     private void ApplyFilter(Collider2D c, int layer)
     {
         var cat = CategoryOf(layer);
-        var with = CollidesWithOf(layer);
+        var with = c.isTrigger ? Category.None : CollidesWithOf(layer);
         foreach (var f in c._fixtures)
         {
             if (f.CollisionCategories != cat) f.CollisionCategories = cat;

@@ -191,6 +191,7 @@ public sealed partial class PhysicsSystem : IFrameSystem
     {
         EndPairsOf(c);
         foreach (var f in c._fixtures) f.IsSensor = c.isTrigger;
+        if (c._fixtures.Count > 0) ApplyFilter(c, c._builtLayer);
     }
 
     // ---- layers ----------------------------------------------------------------------------

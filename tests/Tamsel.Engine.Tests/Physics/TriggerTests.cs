@@ -203,6 +203,35 @@ public class TriggerTests
         Assert.Equal("Enter:Tool", Assert.Single(log.Calls));
     }
 
+    [Fact]
+    public void A_trigger_leaves_the_solver_alone_and_a_solid_again_rests_on_the_ground()
+    {
+        using var h = new HeadlessHost(nameof(A_trigger_leaves_the_solver_alone_and_a_solid_again_rests_on_the_ground));
+        var ground = new GameObject("Ground");
+        var edge = ground.AddComponent<EdgeCollider2D>();
+        var pts = new Vector2[21];
+        for (int i = 0; i < pts.Length; i++) pts[i] = new Vector2(-5 + i * 0.5f, 0);
+        edge.points = pts;
+        var sensor = Box("Sensor", new Vector2(0, 0.2f), new Vector2(2, 1), trigger: true);
+        var log = sensor.AddComponent<ContactLog>();
+        var rb = sensor.AddComponent<Rigidbody2D>();
+        rb.gravityScale = 0;
+
+        h.Frames(5);
+        // The engine reports the overlap itself; the physics world holds no contact for the trigger.
+        Assert.Equal("Enter:Ground", log.Calls[0]);
+        var world = Runtime.Current.Service<PhysicsSystem>()._world;
+        for (var ct = world.ContactList.Next; ct != world.ContactList; ct = ct.Next)
+            Assert.False(ct.FixtureA.IsSensor || ct.FixtureB.IsSensor, "a sensor was paired in the solver");
+
+        // Made solid, the box falls onto the ground and stays on it.
+        sensor.GetComponent<BoxCollider2D>()!.isTrigger = false;
+        rb.gravityScale = 1;
+        sensor.transform.position = new Vector3(0, 2, 0);
+        h.Frames(120);
+        Assert.InRange(sensor.transform.position.Y, 0.4f, 0.6f);
+    }
+
     private sealed class CollectOnce : Component
     {
         public int Enters;

@@ -12,9 +12,9 @@ namespace CarRacing.Player;
 /// </summary>
 public class GroundSensor : Component
 {
-    public const int GroundLayer = 8;
+    public const int GroundLayer = Tamsel.GameSetup.GroundLayer;
     /// <summary>The layer of the car's triggers that look for other things (this sensor, the magnet): it meets everything but the ground.</summary>
-    public const int SensorLayer = 10;
+    public const int SensorLayer = Tamsel.GameSetup.CarSensorLayer;
     private const int GroundMask = 1 << GroundLayer;
 
     public PlayerControl? control;
