@@ -154,7 +154,8 @@ public static partial class LegacyHouseScene
         var go = new GameObject(name, parent);
         go.transform.localPosition = at;
         go.SetActive(false);
-        go.layer = DragObjects.UsableLayer;
+        // Every tool waits on the done layer until its turn puts it on the usable one.
+        go.layer = DragObjects.DoneLayer;
         go.AddComponent<BoxCollider2D>().size = size;
         var tool = go.AddComponent<DragObjects>();
         tool.steps = step;
