@@ -63,7 +63,7 @@ public class LegacyBathroomEntryTests
         Assert.Throws<InvalidOperationException>(() => h.PointOf("Toothpaste"));
 
         h.Tap("CloseBathroomStep");
-        h.RunSeconds(0.7f);
+        h.RunSeconds(1.2f); // the camera has zoomed back out
         h.PointOf("BathtubTap");
         h.Tap("BathtubTap");
         h.RunSeconds(0.7f);
