@@ -50,6 +50,7 @@ public static partial class LegacyHouseScene
         BuildBathroom(gm, rig);
         WireRoomBathToys(gm, rooms);
         BuildKitchen(gm, rig);
+        BuildFridgeProps(gm);
         gmGo.SetActive(true);
     }
 

@@ -57,6 +57,25 @@ public class LegacyLivingRoomTests
     }
 
     [Fact]
+    public void AfterTheDecorationsGiftStepTheOpenedGiftGivesTheRoomButtonsAndPhoneBack()
+    {
+        using var h = LegacyKit.Host(nameof(AfterTheDecorationsGiftStepTheOpenedGiftGivesTheRoomButtonsAndPhoneBack));
+        LegacyKit.Player();
+        var gm = LegacyKit.Load(h);
+        h.RunSeconds(0.5f);
+        gm._manageDecoration!.GotoLivingAndShowGiftPuppy();
+        h.Frame();
+        Assert.True(gm.forShowPuppyAnimator!.gameObject.activeInHierarchy);
+        Assert.False(gm.NeedButton(0).interactable); // the gift waits for its tap
+        h.Tap("GiftWithPuppy");
+        h.RunSeconds(1.5f);
+        Assert.True(gm.puppyPetGM!.activeInHierarchy);
+        Assert.True(gm.NeedButton(0).interactable);
+        Assert.False(gm.NeedButton(3).interactable); // the room the player is in
+        Assert.True(gm.phoneUIicon!.activeSelf);
+    }
+
+    [Fact]
     public void TheCushionSquashesWithItsSoundButNotThroughAnOpenPanel()
     {
         using var h = LegacyKit.Host(nameof(TheCushionSquashesWithItsSoundButNotThroughAnOpenPanel));
