@@ -61,6 +61,9 @@ wait 1.2
 tap FoodNeed
 wait 1.5
 shot $out/kitchen.png
+tap FridgeMagnet
+wait 0.1
+shot $out/kitchen-magnet.png
 tap PlayNeed
 wait 2
 shot $out/living.png

@@ -24,7 +24,7 @@ public static partial class LegacyHouseScene
             fridge.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(1.75f, 5.1f);
             Prop(fridge.gameObject, ObjectAnimationScene_Anim.ObjectClick.ManerFrigider, thunk, "LegacyFridge");
 
-            var magnet = Sprite(fridge.parent!, "FridgeMagnet", new Vector3(-2.85f, 1.05f, 0f), LegacyKitchenArt.Magnet, "Furniture", 5);
+            var magnet = Sprite(fridge.parent!, "FridgeMagnet", new Vector3(-2.78f, 1.2f, 0f), LegacyKitchenArt.Magnet, "Furniture", 5);
             magnet.transform.localScale = new Vector3(0.55f, 0.55f, 1f);
             magnet.gameObject.AddComponent<CircleCollider2D>().radius = 0.82f; // 0.45 units (135 px) at the magnet's scale
             Prop(magnet.gameObject, ObjectAnimationScene_Anim.ObjectClick.StickerFrigider, wiggle, "LegacyMagnet");
