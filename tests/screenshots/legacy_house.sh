@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Screenshots of the older house ("House_Scene"): its first run at night with the ringing clock, then
-# a player past the tutorial walking through the rooms, the phone (locked and unlocked), the dress-up
-# panel with its tabs, the settings, shop and rating popups, and going to bed.
+# a player past the tutorial (with the puppy's gift earned) walking through the rooms: the bath duck,
+# the camera zooming into the washbasin, the bath close-up's popped bubble, the gift opening into the
+# puppy and the squashed sofa cushion, the phone (locked and unlocked), the dress-up panel with its
+# tabs, the settings, shop and rating popups, and going to bed (the sleeping face).
 # Usage: tests/screenshots/legacy_house.sh [OUT_DIR]   (default out/legacy_house)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -19,7 +21,8 @@ db = sqlite3.connect(os.path.join(sys.argv[1], "prefs.db"))
 db.execute("CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, type TEXT NOT NULL CHECK (type IN ('int','float','string')), value)")
 rows = [("isTutorialMode", "int", 0), ("isFirstTime", "int", 0), ("totalCoins", "int", 60),
         ("need_0", "float", 0.8), ("need_1", "float", 0.45), ("need_2", "float", 0.65), ("need_3", "float", 0.3),
-        ("equippedRoomThemes_1", "string", "1"), ("equippedRoomThemes_2", "string", "2")]
+        ("equippedRoomThemes_1", "string", "1"), ("equippedRoomThemes_2", "string", "2"),
+        ("discoveredPuzzlePiece_0_1", "string", "1,0,0,0,0,0")]
 db.executemany("INSERT OR REPLACE INTO prefs VALUES (?, ?, ?)", rows)
 db.commit()
 PY
@@ -31,8 +34,14 @@ shot $out/bedroom.png
 tap BathroomNeed
 wait 1.5
 shot $out/bathroom.png
-tap WashbasinTap
+tap Duck
+wait 0.15
+shot $out/bathroom-duck.png
 wait 1
+tap WashbasinTap
+wait 0.3
+shot $out/sink-zoom.png
+wait 0.7
 shot $out/sink.png
 tap ToothbrushInGlass
 wait 1.5
@@ -42,14 +51,29 @@ wait 1.2
 tap BathtubTap
 wait 1
 shot $out/bath.png
+tap FloatingBubble
+wait 0.1
+shot $out/bath-bubble.png
 tap CloseBathroomStep
+wait 0.5
+shot $out/bath-zoom-out.png
 wait 1.2
 tap FoodNeed
 wait 1.5
 shot $out/kitchen.png
+tap FridgeMagnet
+wait 0.1
+shot $out/kitchen-magnet.png
 tap PlayNeed
 wait 2
 shot $out/living.png
+tap GiftWithPuppy
+wait 0.7
+shot $out/gift-open.png
+wait 1.5
+tap Cushion
+wait 0.12
+shot $out/living-puppy.png
 tap SleepNeed
 wait 1
 tap PhoneIcon

@@ -102,7 +102,7 @@ public sealed partial class EventSystem
         for (int i = 0; i < n && i < _colliders.Count; i++)
         {
             var col = _colliders[i];
-            if (!EngineObject.Alive(col) || !col.isActiveAndEnabled || col.gameObject.layer == IgnoreRaycastLayer) continue;
+            if (!EngineObject.Alive(col) || !col.isActiveAndEnabled || !Reachable(col.gameObject.layer, cam)) continue;
             var hit = KeyOf(col);
             int at = _colliderHits.Count;
             while (at > 0 && Above(hit, _colliderHits[at - 1])) at--;
@@ -119,6 +119,10 @@ public sealed partial class EventSystem
 
     /// <summary>The layer pointer tests skip, as physics layers are usually named.</summary>
     internal const int IgnoreRaycastLayer = 2;
+
+    /// <summary>Whether the pointer reaches a collider on <paramref name="layer"/> through <paramref name="cam"/>.</summary>
+    internal static bool Reachable(int layer, Camera cam)
+        => layer != IgnoreRaycastLayer && (uint)layer < 32u && (cam.eventMask & (1 << layer)) != 0;
 
     private static bool Above(in ColliderHit a, in ColliderHit b)
     {

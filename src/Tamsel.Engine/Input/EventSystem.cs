@@ -8,7 +8,7 @@ namespace Tamsel.Engine;
 /// sibling is on top and children above their parent), only active, enabled graphics with
 /// <see cref="Graphic.raycastTarget"/> that contain the point, inside every mask above them and under no
 /// canvas group that stops raycasts; then enabled colliders under the point (through the main camera),
-/// except on layer 2 (ignore raycast), topmost first by the sorting layer, then the order, then the
+/// except on layer 2 (ignore raycast) and on layers outside the camera's <see cref="Camera.eventMask"/>, topmost first by the sorting layer, then the order, then the
 /// smaller z of the drawable on their object (its own, else a child's, else a parent's).
 /// A canvas group that is not interactable still catches the pointer; only its widgets stop reacting.</para>
 /// <para>Each frame, in the input phase: first the collider handlers of <see cref="Component"/>

@@ -79,7 +79,7 @@ internal static class PointerTargets
         var candidates = new List<(Collider2D c, Vector2 p)>();
         foreach (var col in all)
         {
-            if (!col.isActiveAndEnabled || col.gameObject.layer == EventSystem.IgnoreRaycastLayer || !NamedInChain(col.transform, name)) continue;
+            if (!col.isActiveAndEnabled || !EventSystem.Reachable(col.gameObject.layer, cam) || !NamedInChain(col.transform, name)) continue;
             var centre = col.bounds.center;
             var up = cam.WorldToScreenPoint(centre);
             var p = new Vector2(up.X, up.Y);

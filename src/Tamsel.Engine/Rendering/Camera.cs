@@ -15,6 +15,13 @@ public sealed class Camera : Component
     public float depth { get; set; }
 
     /// <summary>
+    /// The layers whose colliders the pointer reaches through this camera (bit n for layer n; every
+    /// layer by default). A collider on a layer outside the mask is skipped by pointer hit tests as if
+    /// it were not there: no collider handlers, no pointer handlers, and what lies under it is hit.
+    /// </summary>
+    public int eventMask { get; set; } = -1;
+
+    /// <summary>
     /// The first camera, in the order they were enabled, that is enabled on an active object; null when
     /// none is. Read every frame by drawing and input, so it looks in a short list rather than the scene.
     /// </summary>

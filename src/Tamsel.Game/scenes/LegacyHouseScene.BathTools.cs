@@ -25,7 +25,8 @@ public static partial class LegacyHouseScene
         // The toothbrush in its glass: a tap takes it out.
         var glassBrush = Sprite(view, "ToothbrushInGlass", new Vector3(2.4f, -3.4f, 0), LegacyBathArt.Toothbrush, Tools, 20).gameObject;
         glassBrush.transform.localRotation = 80f;
-        glassBrush.AddComponent<BoxCollider2D>().size = new Vector2(1.8f, 0.6f);
+        glassBrush.layer = FunctionsOnAnimations.CloseUpTapLayer;
+        glassBrush.AddComponent<BoxCollider2D>().size = new Vector2(1.8f, 0.9f);
         Glow(glassBrush.transform, "Hint", Vector3.Zero).SetActive(true);
         var take = glassBrush.AddComponent<WakeUpAndSleep>();
         take.objectClick = WakeUpAndSleep.ObjectClick.toothbrush;
@@ -103,6 +104,7 @@ public static partial class LegacyHouseScene
         // The faucet: the washbasin's own tap, with its hint and running water.
         var faucet = new GameObject("Faucet", view);
         faucet.transform.localPosition = new Vector3(-1.9f, -1.6f, 0);
+        faucet.layer = FunctionsOnAnimations.CloseUpTapLayer;
         faucet.AddComponent<BoxCollider2D>().size = new Vector2(1.2f, 1f);
         Glow(faucet.transform, "FaucetHint", Vector3.Zero).SetActive(true);
         var water = new GameObject("Water", faucet.transform).AddComponent<ParticleSystem>();

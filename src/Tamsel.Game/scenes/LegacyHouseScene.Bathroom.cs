@@ -51,8 +51,12 @@ public static partial class LegacyHouseScene
         var tubTap = Tap(extras, "BathtubTap", new Vector3(1.85f, -0.35f, 0), new Vector2(3.6f, 3.2f), WakeUpAndSleep.ObjectClick.BathtubBathroom, gm, close);
 
         // Each close-up keeps the bathroom's walls and furniture behind it, in the theme the room shows.
-        CopyBackdrop(gm.BathroomBackgrounds.transform.GetChild(Math.Clamp(SaveDataSystemTheme(1), 0, 4)), sinkView.transform);
-        CopyBackdrop(gm.BathroomBackgrounds.transform.GetChild(Math.Clamp(SaveDataSystemTheme(1), 0, 4)), bathView.transform);
+        int theme = Math.Clamp(SaveDataSystemTheme(1), 0, 4);
+        foreach (var view in new[] { sinkView.transform, bathView.transform })
+        {
+            CopyBackdrop(gm.BathroomBackgrounds.transform.GetChild(theme), view);
+            AddCloseUpBathToys(view, theme, gm);
+        }
         var sink = BuildSinkTools(sinkView.transform, gm, rig, steps, bar);
         foreach (var tap in new[] { sinkTap, tubTap })
         {
@@ -82,6 +86,8 @@ public static partial class LegacyHouseScene
         foreach (var r in theme.gameObject.GetComponentsInChildren<SpriteRenderer>(true))
         {
             if (!r.gameObject.activeSelf || !r.transform.parent!.gameObject.activeSelf) continue;
+            // The toys come alive on their own (see the bath toys).
+            if (r.gameObject.name is "Duck" || r.transform.parent!.gameObject.name is "FloatingBubble") continue;
             var copy = Sprite(holder.transform, r.gameObject.name, r.transform.position, r.sprite, r.sortingLayerName, r.sortingOrder);
             copy.transform.localScale = r.transform.lossyScale;
             copy.transform.localRotation = r.transform.rotation;
@@ -154,7 +160,8 @@ public static partial class LegacyHouseScene
         var go = new GameObject(name, parent);
         go.transform.localPosition = at;
         go.SetActive(false);
-        go.layer = DragObjects.UsableLayer;
+        // Every tool waits on the done layer until its turn puts it on the usable one.
+        go.layer = DragObjects.DoneLayer;
         go.AddComponent<BoxCollider2D>().size = size;
         var tool = go.AddComponent<DragObjects>();
         tool.steps = step;

@@ -114,19 +114,29 @@ public static partial class LegacyHouseScene
         return copy;
     }
 
-    /// <summary>The character lying in the theme's bed: head, closed eyes and one hair object per type under child 0's child 1, the blanket over them.</summary>
+    /// <summary>
+    /// The character lying in the theme's bed: head and one hair object per type under child 0's child 1,
+    /// then the sleeping face (closed eyes and brows, blush, a small sleepy mouth) in the rig's places, the
+    /// blanket over them. The hair sits where the rig puts it, above the face, so the face reads at house scale.
+    /// </summary>
     private static GameObject InBed(Transform theme, GameObject blanket, int t)
     {
         var figure = new GameObject("TamselInBed" + t, theme);
         var sleeper = new GameObject("Sleeper", figure.transform);
         sleeper.transform.localPosition = new Vector3(0f, -0.55f, 0f);
         sleeper.transform.localScale = new Vector3(0.72f, 0.72f, 1f);
-        Sprite(sleeper.transform, "Head", Vector3.Zero, TamselFaceArt.HeadBase, "Foreground", 3);
+        // Back to front, all under the blanket's order (5).
+        Sprite(sleeper.transform, "Head", Vector3.Zero, TamselFaceArt.HeadBase, "Foreground", 0);
         var hair = new GameObject("Hair", sleeper.transform);
+        hair.transform.localPosition = TamselPose.Face;
         for (int s = 0; s < TamselLooks.HairStyleCount; s++)
-            Sprite(hair.transform, "Style" + s, Vector3.Zero, TamselLooks.Hair(s, 0), "Foreground", 4).gameObject.SetActive(s == 0);
-        Sprite(sleeper.transform, "EyeLeft", new Vector3(-0.45f, 1.1f, 0), TamselFaceArt.ClosedEye(true), "Foreground", 4);
-        Sprite(sleeper.transform, "EyeRight", new Vector3(0.45f, 1.1f, 0), TamselFaceArt.ClosedEye(false), "Foreground", 4);
+            Sprite(hair.transform, "Style" + s, Vector3.Zero, TamselLooks.Hair(s, 0), "Foreground", 3).gameObject.SetActive(s == 0);
+        Sprite(sleeper.transform, "CheekLeft", TamselPose.CheekLeft, TamselFaceArt.Cheek, "Foreground", 1);
+        Sprite(sleeper.transform, "CheekRight", TamselPose.CheekRight, TamselFaceArt.Cheek, "Foreground", 1);
+        Sprite(sleeper.transform, "EyeLeft", TamselPose.EyeLeft, TamselFaceArt.ClosedEye(true), "Foreground", 2);
+        Sprite(sleeper.transform, "EyeRight", TamselPose.EyeRight, TamselFaceArt.ClosedEye(false), "Foreground", 2);
+        Sprite(sleeper.transform, "Brows", TamselPose.BrowsClosed, TamselLooks.Brows(0, 1), "Foreground", 4);
+        Sprite(sleeper.transform, "Mouth", TamselPose.Mouth, TamselMouthArt.Get(MouthShape.Sleep), "Foreground", 2);
         blanket.transform.SetParent(figure.transform, worldPositionStays: false);
         blanket.SetActive(true);
         var zz = new AnimationClip("SleepWithZzZTamselAnim", 2f, loop: true)

@@ -42,6 +42,7 @@ public static partial class LegacyHouseScene
         gm.curtainFromBedroom = curtains.ToArray();
 
         BuildLivingButton(gm);
+        BuildLiving(gm, rooms);
     }
 
     private static void Wire(WakeUpAndSleep tap, GameManager gm, GameObject clock)

@@ -48,7 +48,9 @@ public static partial class LegacyHouseScene
         BuildHud(gm);
         BuildProps(gm, rooms);
         BuildBathroom(gm, rig);
+        WireRoomBathToys(gm, rooms);
         BuildKitchen(gm, rig);
+        BuildFridgeProps(gm);
         gmGo.SetActive(true);
     }
 
@@ -63,21 +65,45 @@ public static partial class LegacyHouseScene
             Track.Float("", (o, v) => o.transform.localPosition = new Vector3(0, v, -10), [(0f, 0f), (0.5f, -1.6f)]));
         var zoomOut = new AnimationClip("ReverseZoomAnim", 0.5f).Add(Track.Float("", (o, v) => Cam(o).orthographicSize = v, o => Cam(o).orthographicSize, [(0f, 3.4f), (0.5f, CameraSize)]),
             Track.Float("", (o, v) => o.transform.localPosition = new Vector3(0, v, -10), [(0f, -1.6f), (0.5f, 0f)]));
-        // The white fades of the bathroom: at their brightest they switch the close-up on or off.
-        var flash = Sprite(go.transform, "Flash", new Vector3(0, 0, 10), RoomArt.Get(RoomArt.Shared, 0, "NightShade"), "Foreground", 900);
-        flash.drawMode = SpriteDrawMode.Sliced;
-        flash.size = new Vector2(8f, 14f);
+        // The bathroom's close-ups: the camera zooms into the washbasin or the bathtub, a white flash
+        // hides the swap (the event switches the close-up on at its brightest, with the camera back on the
+        // whole view), and leaving flashes first, then zooms back out from the place.
+        var flash = Sprite(go.transform, "Flash", new Vector3(0, 0, 10), LegacyBathArt.Flash, "Foreground", 900);
         flash.color = Color.white.WithAlpha(0f);
-        AnimationClip Fade(string name, string call) => new AnimationClip(name, 0.6f)
-            .Add(Track.Alpha("Flash", (0f, 0f), (0.3f, 1f), (0.6f, 0f)))
-            .AddEvent(new AnimationEvent { time = 0.3f, functionName = call });
         var c = LegacyAnimators.Of("LegacyCamera", LegacyAnimators.Still("Idle"), zoomIn, zoomOut,
-            Fade("TransparentToWhiteAnim", "SinkToBathroom"), Fade("TransparentToWhite_BathtubToBathroom_Anim", "BathtubToBathroom"),
-            Fade("TransitionBathroomDefaultToSink", "SinkStep"), Fade("TransitionBathroomDefaultToBathtub", "BathtubStep"));
+            ZoomOut("TransparentToWhiteAnim", "SinkToBathroom", WashbasinPoint), ZoomOut("TransparentToWhite_BathtubToBathroom_Anim", "BathtubToBathroom", BathtubPoint),
+            ZoomIn("TransitionBathroomDefaultToSink", "SinkStep", WashbasinPoint), ZoomIn("TransitionBathroomDefaultToBathtub", "BathtubStep", BathtubPoint));
         return (cam, LegacyAnimators.Attach(go, c));
     }
 
     private static Camera Cam(GameObject o) => o.GetComponent<Camera>()!;
+
+    /// <summary>Where the close-up zooms look: the washbasin and the bathtub of the bathroom's art, kept in so the zoomed view never passes the walls' edges.</summary>
+    public static readonly Vector2 WashbasinPoint = new(-1.5f, 1.0f), BathtubPoint = new(1.5f, -0.2f);
+
+    /// <summary>The camera's size when zoomed into a close-up.</summary>
+    public const float CloseUpSize = 3.7f;
+
+    /// <summary>The camera at <paramref name="a"/> of the way from the whole view (0) to the place (1).</summary>
+    private static void Frame(GameObject o, Vector2 place, float a)
+    {
+        Cam(o).orthographicSize = CameraSize + (CloseUpSize - CameraSize) * a;
+        o.transform.localPosition = new Vector3(place.X * a, place.Y * a, -10);
+    }
+
+    private static Keyframe Ease(float t, float v) => new(t, v, KeyInterpolation.Smooth);
+
+    /// <summary>Zooms into the place over 0.45 s; white hides the jump back to the whole view, where <paramref name="call"/> swaps the close-up in.</summary>
+    private static AnimationClip ZoomIn(string name, string call, Vector2 place) => new AnimationClip(name, 0.9f)
+        .Add(Track.Float("", (o, a) => Frame(o, place, a), Ease(0f, 0f), Ease(0.45f, 1f), new Keyframe(0.55f, 1f), new Keyframe(0.551f, 0f), new Keyframe(0.9f, 0f)),
+            Track.Alpha("Flash", (0f, 0f), (0.25f, 0f), (0.45f, 1f), (0.65f, 1f), (0.9f, 0f)))
+        .AddEvent(new AnimationEvent { time = 0.55f, functionName = call });
+
+    /// <summary>White hides the close-up's leaving (<paramref name="call"/> swaps the room back), then the camera zooms out from the place.</summary>
+    private static AnimationClip ZoomOut(string name, string call, Vector2 place) => new AnimationClip(name, 1.05f)
+        .Add(Track.Float("", (o, a) => Frame(o, place, a), new Keyframe(0f, 0f), new Keyframe(0.3f, 0f), new Keyframe(0.301f, 1f), Ease(0.55f, 1f), Ease(1.05f, 0f)),
+            Track.Alpha("Flash", (0f, 0f), (0.25f, 1f), (0.4f, 1f), (0.6f, 0f)))
+        .AddEvent(new AnimationEvent { time = 0.3f, functionName = call });
 
     /// <summary>The five rooms, each "Extras" (child 0) and "Themes" (child 1, one variant per theme).</summary>
     private static HouseRooms BuildRooms(Transform world, GameManager gm)

@@ -151,6 +151,38 @@ public class HitOrderTests
     }
 
     [Fact]
+    public void CollidersOnLayersOutsideTheCameraEventMaskAreSkippedAndWhatIsBeneathIsHit()
+    {
+        using var h = Host(nameof(CollidersOnLayersOutsideTheCameraEventMaskAreSkippedAndWhatIsBeneathIsHit));
+        var cam = Camera();
+        var shapes = FakePhysics(h);
+        var size = new Vector2(2, 2);
+        var done = WorldBox(shapes, "DoneTool", Vector2.Zero, size, order: 20);
+        var tool = WorldBox(shapes, "ActiveTool", Vector2.Zero, size, order: 10);
+        tool.layer = 11;
+        h.Frame();
+
+        h.Tap(Centre);
+        Assert.Contains("Click", Of("DoneTool")); // every layer by default: the topmost wins
+
+        SharedLog.Clear();
+        cam.eventMask = 1 << 11;
+        h.Tap(Centre);
+        Assert.Empty(Of("DoneTool"));
+        Assert.Equal(["MouseDown", "Enter", "Down", "InitDrag", "MouseUpAsButton", "MouseUp", "Up", "Click", "Exit"], Of("ActiveTool"));
+        Assert.Throws<InvalidOperationException>(() => h.PointOf("DoneTool"));
+
+        SharedLog.Clear();
+        cam.eventMask = 0;
+        h.Tap(Centre);
+        Assert.Empty(SharedLog);
+        done.layer = 31;
+        cam.eventMask = 1 << 31;
+        h.Tap(Centre);
+        Assert.Contains("Click", Of("DoneTool"));
+    }
+
+    [Fact]
     public void PointerOverInterfaceIgnoresCollidersAndEmptyScreen()
     {
         using var h = Host(nameof(PointerOverInterfaceIgnoresCollidersAndEmptyScreen));

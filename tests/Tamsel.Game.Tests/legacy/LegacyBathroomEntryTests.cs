@@ -44,6 +44,36 @@ public class LegacyBathroomEntryTests
     }
 
     [Fact]
+    public void InACloseUpThePointerReachesOnlyTheToolsInUseAndTheCloseUpsOwnTaps()
+    {
+        using var h = LegacyKit.Host(nameof(InACloseUpThePointerReachesOnlyTheToolsInUseAndTheCloseUpsOwnTaps));
+        InBathroom(h);
+        h.Tap("WashbasinTap");
+        h.RunSeconds(0.6f);
+        // The room's taps behind the close-up and the tube before the brush is out take no press.
+        Assert.Throws<InvalidOperationException>(() => h.PointOf("BathtubTap"));
+        Assert.Throws<InvalidOperationException>(() => h.PointOf("Toothpaste"));
+
+        h.Tap("ToothbrushInGlass");
+        h.RunSeconds(1.2f);
+        var tube = Find("Toothpaste");
+        Assert.Equal(DragObjects.UsableLayer, tube.layer);
+        h.PointOf("Toothpaste");
+        tube.layer = DragObjects.DoneLayer; // where a finished step leaves its tool
+        Assert.Throws<InvalidOperationException>(() => h.PointOf("Toothpaste"));
+
+        h.Tap("CloseBathroomStep");
+        h.RunSeconds(1.2f); // the camera has zoomed back out
+        h.PointOf("BathtubTap");
+        h.Tap("BathtubTap");
+        h.RunSeconds(0.7f);
+        Assert.True(Find("BathView").activeInHierarchy);
+        Assert.Equal(DragObjects.UsableLayer, Find("ShampooBottle").layer);
+        h.PointOf("ShampooBottle");
+        Assert.Throws<InvalidOperationException>(() => h.PointOf("WashbasinTap"));
+    }
+
+    [Fact]
     public void WithTheCharacterHiddenTheEntriesDoNothing()
     {
         using var h = LegacyKit.Host(nameof(WithTheCharacterHiddenTheEntriesDoNothing));

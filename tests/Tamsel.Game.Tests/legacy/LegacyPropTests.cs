@@ -84,4 +84,27 @@ public class LegacyPropTests
         Assert.True(puppy.activeSelf);
         Assert.False(box.activeSelf);
     }
+
+    [Fact]
+    public void TheFridgeDoorThunksWithItsSoundAndItsMagnetWigglesSilently()
+    {
+        using var h = LegacyKit.Host(nameof(TheFridgeDoorThunksWithItsSoundAndItsMagnetWigglesSilently));
+        LegacyKit.Player();
+        PlayerPrefs.SetInt(SaveDataSystem.KeyLastRoom, 2);
+        LegacyKit.Load(h);
+        h.RunSeconds(0.5f);
+        var sound = Audio.Manager.AudioManager.Instance!.Find("Frigider")!.AudioSource!;
+        var magnet = GameObject.Find("FridgeMagnet")!.GetComponent<Animator>()!;
+        h.Tap("FridgeMagnet");
+        Assert.True(magnet.enabled);
+        Assert.True(magnet.GetCurrentAnimatorStateInfo(0).IsName("Sticker_Anim"));
+        Assert.False(sound.isPlaying);
+
+        var fridge = GameObject.Find("Fridge")!.GetComponent<Animator>()!;
+        Assert.False(fridge.enabled);
+        h.Tap("Fridge");
+        Assert.True(fridge.enabled);
+        Assert.True(fridge.GetCurrentAnimatorStateInfo(0).IsName("Frigider_Anim"));
+        Assert.True(sound.isPlaying);
+    }
 }

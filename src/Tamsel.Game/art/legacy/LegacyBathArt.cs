@@ -23,6 +23,9 @@ public static class LegacyBathArt
         u.Circle(b, width / 2f, fill);
     }
 
+    /// <summary>Plain white over the whole view (16 units square): the close-ups' flash, tinted only in alpha.</summary>
+    public static Sprite Flash { get; } = new("legacy-flash", 64, 64, p => p.RoundedRect(Vector2.Zero, new Vector2(64, 64), 0f, Palette.White)) { pixelsPerUnit = 4f };
+
     public static Sprite Toothbrush => TamselArt.Cached("legacy-toothbrush", -0.9f, -0.25f, 0.9f, 0.35f, u =>
     {
         Bar(u, new Vector2(-0.75f, 0f), new Vector2(0.45f, 0f), 0.16f, Palette.Sky);

@@ -3,9 +3,23 @@ using Tamsel.Engine;
 
 namespace Tamsel.Legacy;
 
-/// <summary>The receiver of the bathroom clips' events: it switches between the room, the washbasin close-up and the bathtub close-up.</summary>
+/// <summary>
+/// The receiver of the bathroom clips' events: it switches between the room, the washbasin close-up and
+/// the bathtub close-up. In a close-up the camera's pointer reaches only the tools in use (layer 11) and
+/// the close-up's own taps (layer 12): a finished tool (back on layer 0) and the room's taps behind the
+/// close-up take no press.
+/// </summary>
 public class FunctionsOnAnimations : UsableFunctions
 {
+    /// <summary>The layer of the close-ups' own tap targets: the faucet, the toothbrush in its glass, the bath toys.</summary>
+    public const int CloseUpTapLayer = 12;
+
+    /// <summary>What the pointer reaches during a close-up.</summary>
+    public const int CloseUpEventMask = (1 << DragObjects.UsableLayer) | (1 << CloseUpTapLayer);
+
+    /// <summary>What the pointer reaches in the rooms: every layer.</summary>
+    public const int RoomEventMask = -1;
+
     public SystemGameManager _systemGameManager = null!;
     public GameObject? Tamsel_Outfits;
     public GameObject? Tamsel_Arms;
@@ -17,6 +31,7 @@ public class FunctionsOnAnimations : UsableFunctions
         Backgrounds_Bathroom?.SetActive(false);
         Bathroom_Steps?.SetActive(true);
         sink?.SetActive(true);
+        PointerReaches(CloseUpEventMask);
         if (_systemGameManager.isFirstTime && toothbrush != null && toothbrush.transform.childCount > 0)
         {
             var hint = toothbrush.transform.GetChild(0).gameObject;
@@ -30,6 +45,7 @@ public class FunctionsOnAnimations : UsableFunctions
         Bathroom_Steps?.SetActive(false);
         sink?.SetActive(false);
         Backgrounds_Bathroom?.SetActive(true);
+        PointerReaches(RoomEventMask);
     }
 
     public void BathtubStep()
@@ -41,6 +57,7 @@ public class FunctionsOnAnimations : UsableFunctions
         Tamsel_Mask_All?.SetActive(false);
         Bathroom_Steps?.SetActive(true);
         bathtub?.SetActive(true);
+        PointerReaches(CloseUpEventMask);
         if (Tamsel_Masks_bathtub != null)
         {
             Tamsel_Masks_bathtub.SetActive(true);
@@ -68,6 +85,14 @@ public class FunctionsOnAnimations : UsableFunctions
         Tamsel_Outfits?.SetActive(true);
         Tamsel_Mask_All?.SetActive(true);
         LegacyAnimators.TryPlay(Tamsel_Arms?.GetComponent<Animator>(), "Idle", 0f);
+        PointerReaches(RoomEventMask);
+    }
+
+    /// <summary>Sets which layers the pointer reaches through the camera this receiver sits on.</summary>
+    private void PointerReaches(int mask)
+    {
+        var cam = GetComponent<Camera>();
+        if (cam != null) cam.eventMask = mask;
     }
 
     /// <summary>The last active child of the bathroom view, or the one found before when none is.</summary>

@@ -30,6 +30,17 @@ public class ClickOnObject : UsableFunctions
 
     protected override void OnMouseUpAsButton() => Pressed();
 
+    /// <summary>
+    /// The decoration's gift step locks the room buttons and hides the phone until the gift is opened;
+    /// once the puppy is out they come back, so the player is never left in the living room.
+    /// </summary>
+    private void GiveHouseBack()
+    {
+        if (_gameManager == null) return;
+        _gameManager.ShowNeedButtonAccordingWithActivateRoom(_gameManager._systemGameManager.tutorialMode);
+        _gameManager.phoneUIicon?.SetActive(true);
+    }
+
     public void Pressed()
     {
         switch (objectClick)
@@ -48,6 +59,7 @@ public class ClickOnObject : UsableFunctions
                     SaveDataSystem.SaveDisplayedPuppy();
                     puppyPet?.SetActive(true);
                     showPuppyAnimator?.gameObject.SetActive(false);
+                    GiveHouseBack();
                 });
                 break;
             case Object.Phone:
