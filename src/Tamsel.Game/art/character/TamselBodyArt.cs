@@ -60,7 +60,7 @@ public static class TamselBodyArt
     /// tuft (origin: where it meets the back). Its own outline and the tuft's colour keep it from merging
     /// with the skin-coloured hand at house scale.
     /// </summary>
-    public static Sprite Tail => TamselArt.Cached("tamsel-tail", -0.2f, -0.3f, 1.05f, 0.95f, u =>
+    public static Sprite Tail => TamselArt.Cached("tamsel-tail", -0.2f, -0.3f, 1.12f, 0.75f, u =>
     {
         Span<Vector2> path = stackalloc Vector2[TailStamps];
         for (int i = 0; i < TailStamps; i++) path[i] = TailAt(i / (TailStamps - 1f));
@@ -83,7 +83,7 @@ public static class TamselBodyArt
     // The tail's line: out to the right, a little down, then curling up (a cubic curve, t 0 to 1).
     private static Vector2 TailAt(float t)
     {
-        Vector2 p0 = new(0f, 0f), p1 = new(0.5f, -0.16f), p2 = new(0.86f, 0.08f), p3 = new(0.72f, 0.5f);
+        Vector2 p0 = new(0f, 0f), p1 = new(0.5f, -0.16f), p2 = new(0.96f, -0.1f), p3 = new(0.86f, 0.16f);
         float m = 1f - t;
         return m * m * m * p0 + 3f * m * m * t * p1 + 3f * m * t * t * p2 + t * t * t * p3;
     }
