@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Screenshots of the car race: the theme choice, the garage, the instructions, each theme's track while
-# driving, the pause menu, and the level-complete and game-over panels, under a virtual X display.
+# driving, the pause menu, the level-complete and game-over panels and the no-connection notice, under
+# a virtual X display.
 # Usage: tests/screenshots/car_racing.sh [OUT_DIR]   (default out/car_racing)
 . "$(dirname "$0")/shot_kit.sh"
 out="$(shot_out "${1:-out/car_racing}")"
@@ -43,8 +44,9 @@ wait 0.5
 shot $out/pause.png"
 done
 
-# A whole run to the finish (about a minute of driving), then the panels.
-run finish "wait 3
+# A whole run to the finish (about a minute of driving), then the panels; with no advertisement to
+# show, the double-coins button brings the no-connection notice.
+TAMSEL_ADS=never run finish "wait 3
 tap Theme2
 wait 1
 tap PlayButton
@@ -54,6 +56,10 @@ wait 1
 drag GasPedal to GasPedal over 75
 wait 3.5
 shot $out/level_complete.png
+tap DoubleCoinsButton
+wait 0.2
+shot $out/no_connection.png
+wait 1.2
 tap RetryButton
 wait 1
 drag BackPedal to BackPedal over 1

@@ -82,6 +82,6 @@ done
 run gallery-noconnection PizzaGallery '{}' "wait 5
 tap ReplayBurnt
 wait 0.3
-shot $out/no-connection.png" "TAMSEL_PIZZA=burnt"
+shot $out/no-connection.png" "TAMSEL_PIZZA=burnt TAMSEL_ADS=never"
 
 ls -1 "$out"

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Screenshots of the two runners, each played through under a virtual X display: the first-visit hint,
 # the start panel, play (holding to swim; jumping, hovering and ducking), the pause panel, the
-# continue offer after the last life and the end screen.
+# continue offer after the last life, the end screen and the no-connection notice.
 # Usage: tests/screenshots/runners.sh [OUT_DIR]   (default out/runners)
 . "$(dirname "$0")/shot_kit.sh"
 out="$(shot_out "${1:-out/runners}")"
@@ -41,6 +41,20 @@ shot $out/underwater-end.png
 quit
 SCRIPT
 run UnderWaterScene "$work/uw" "$work/uw.txt"
+
+# With no advertisement to show, the end screen's double-coins button brings the no-connection notice.
+mkdir -p "$work/nc"
+python3 tests/screenshots/seed_prefs.py "$work/nc" '{"coins": 40, "minigamesTutorial": [true, false, true, false, false, false]}'
+cat > "$work/nc.txt" <<SCRIPT
+wait 3
+tap PlayButton
+wait 22
+tap buttonX2
+wait 0.2
+shot $out/underwater-noconnection.png
+quit
+SCRIPT
+TAMSEL_ADS=never run UnderWaterScene "$work/nc" "$work/nc.txt"
 
 # Pet park: a run past its first visit; a held jump hovers, a duck bends low, then the obstacles
 # take the lives.

@@ -47,7 +47,8 @@ public static class CrossPromotionBuilder
 
         var grid = UiBuilder.Rect(card.transform, "Grid", Vector2.Zero, new Vector2(CardW, CardH));
         owner.grid = grid.gameObject;
-        UiBuilder.Text(grid, "Title", new Vector2(0, CardH / 2 - 26 - PanelArt.HeaderH / 2f + 4), new Vector2(900, 110), "More fun games!", 70, PanelArt.HeaderInk);
+        // The header's title belongs to the card, so the grid and the promotion both carry it.
+        UiBuilder.Text(card.transform, "Title", new Vector2(0, CardH / 2 - 26 - PanelArt.HeaderH / 2f + 4), new Vector2(760, 110), "More fun games!", 70, PanelArt.HeaderInk);
         var pages = UiBuilder.Rect(grid, "Pages", new Vector2(0, 0), new Vector2(CardW - 120, CardH - 420));
         var navigation = pages.gameObject.AddComponent<MoreGamesNavigation>();
         owner.navigation = navigation;
@@ -65,15 +66,19 @@ public static class CrossPromotionBuilder
                 onClick: () => opener.OpenPersonalAdGame(index), sprite: PanelArt.EmptySlot((int)size.X, (int)size.Y, Palette.Bright[i % Palette.Bright.Length]));
             ((Image)slot.targetGraphic!).cornerRadius = 0;
             ((Image)slot.targetGraphic!).preserveAspect = true;
-            ((Image)slot.targetGraphic!).cornerRadius = 0;
+            Frame(slot.transform, size);
             loader.games.Add(slot.gameObject);
         }
         page1.gameObject.SetActive(false);
         Arrow(grid, "ArrowLeft", new Vector2(-200, -CardH / 2 + 120), PanelArt.ArrowLeft, () => navigation.ChangePages(-1));
         Arrow(grid, "ArrowRight", new Vector2(200, -CardH / 2 + 120), PanelArt.ArrowRight, () => navigation.ChangePages(1));
 
-        var promotion = UiBuilder.Button(card.transform, "Promotion", Vector2.Zero, new Vector2(CardW - 120, CardH - 120), Color.white, sprite: PanelArt.EmptySlot((int)CardW - 120, (int)CardH - 120, Palette.Sky));
+        // The promotion fills the card below its header.
+        var promoSize = new Vector2(CardW - 120, CardH - 2 * 26 - 14 - PanelArt.HeaderH - 80);
+        var promoAt = new Vector2(0, CardH / 2 - 26 - PanelArt.HeaderH - 40 - promoSize.Y / 2);
+        var promotion = UiBuilder.Button(card.transform, "Promotion", promoAt, promoSize, Color.white, sprite: PanelArt.EmptySlot((int)promoSize.X, (int)promoSize.Y, Palette.Sky));
         ((Image)promotion.targetGraphic!).cornerRadius = 0;
+        Frame(promotion.transform, promoSize);
         var promoOpener = promotion.gameObject.AddComponent<OpenInterstitialGamesData>();
         promotion.onClick.AddPersistentListener(promoOpener.OpenInterstitialGame);
         ((Image)promotion.targetGraphic!).preserveAspect = true;
@@ -85,6 +90,15 @@ public static class CrossPromotionBuilder
 
         owner.gate = ParentalGateBuilder.Build(dim.transform, owner.Close);
         return holder.gameObject;
+    }
+
+    /// <summary>The tile's frame over a slot's picture (see <see cref="PanelArt.PictureFrame"/>); it lets taps through to the slot.</summary>
+    private static void Frame(Transform slot, Vector2 size)
+    {
+        var frame = UiBuilder.Image(slot, "Frame", Vector2.Zero, Vector2.Zero, Color.white, PanelArt.PictureFrame((int)size.X, (int)size.Y));
+        UiBuilder.Fill(frame.rectTransform);
+        frame.raycastTarget = false;
+        frame.cornerRadius = 0;
     }
 
     private static void Arrow(Transform parent, string name, Vector2 pos, Sprite icon, Action onClick)
@@ -118,6 +132,7 @@ public static class CrossPromotionBuilder
             onClick: () => gate!.Ask(popup.OpenOneTimeXMLAd), sprite: PanelArt.EmptySlot(840, 960, Palette.Sky));
         ((Image)picture.targetGraphic!).cornerRadius = 0;
         ((Image)picture.targetGraphic!).preserveAspect = true;
+        Frame(picture.transform, new Vector2(840, 960));
         popup.interstitialGame = picture.gameObject;
         var close = UiBuilder.Button(card.transform, "ClosePopup", new Vector2(390, 500), new Vector2(140, 140), Color.white,
             onClick: () => dim.gameObject.SetActive(false), sprite: PanelArt.Close);

@@ -173,7 +173,7 @@ public static partial class CarRacingScene
 
     private static void BuildNotices(Transform root, CarRacingManager race)
     {
-        race.ContainerNoInternet = Notice(root, "ContainerNoInternet", HouseUiArt.NoInternet);
+        race.ContainerNoInternet = MinigamePanels.NoConnectionNotice(root);
         race.ContainerDouble = Notice(root, "ContainerDouble", RaceSelectArt.NoCoins);
 
         var poor = Dimmed(root, "popUpInsufficienCurrency");

@@ -232,13 +232,7 @@ public static partial class PizzaGameScene
 
     private static void BuildNoInternet(Transform root, PizzaGameManager m)
     {
-        var notice = UiBuilder.Image(root, "ContainerNoInternet", new Vector2(0, 120), new Vector2(620, 500), Color.white, HouseUiArt.Card);
-        notice.raycastTarget = false;
-        var icon = UiBuilder.Image(notice.transform, "Icon", new Vector2(0, 50), new Vector2(240, 240), Color.white, HouseUiArt.NoInternet);
-        icon.raycastTarget = false;
-        UiBuilder.Text(notice.transform, "Text", new Vector2(0, -130), new Vector2(560, 80), "No internet", 58, Ink);
-        m.ContainerNoInternet = notice.gameObject;
-        notice.gameObject.SetActive(false);
+        m.ContainerNoInternet = MinigamePanels.NoConnectionNotice(root, lift: 120);
     }
 
     // ---- helpers -------------------------------------------------------------------------------

@@ -208,12 +208,7 @@ internal static class RunnerSceneKit
         Round(pc, "PauseHomeButton", new Vector2(-130, -60), 190, RunnerUiArt.HomeButton, run.GoToHome);
 
         // The no-connection notice.
-        var notice = UiBuilder.Image(root, "ContainerNoInternet", new Vector2(0, -330), new Vector2(520, 170), Palette.Cream);
-        notice.cornerRadius = 60;
-        UiBuilder.Image(notice.transform, "Cloud", new Vector2(-170, 0), new Vector2(140, 140), Color.white, HouseUiArt.NoInternet).raycastTarget = false;
-        Label(notice.transform, "Text", new Vector2(60, 0), "No internet", 50, 320);
-        notice.gameObject.SetActive(false);
-        run.ContainerNoInternet = notice.gameObject;
+        run.ContainerNoInternet = MinigamePanels.NoConnectionNotice(root);
     }
 
     private static Text Row(Transform card, string name, Vector2 at, Sprite icon, string? word = null)

@@ -28,6 +28,14 @@ public static class TitleScene
     /// <summary>Seconds between the tap and the load: the curtain closes and the music fades meanwhile.</summary>
     public const float LoadDelay = 2f;
 
+    /// <summary>The title's size on the interface: at the tap's full bounce (1.2) it still keeps <see cref="TitleMargin"/> from each side of the 1080-wide screen.</summary>
+    public static readonly Vector2 TitleSize = new(840, 370);
+    /// <summary>The least room, in reference pixels, between the bouncing title and a side of the screen.</summary>
+    public const float TitleMargin = 30f;
+    /// <summary>Where the play button sits: low on the near hill, clear of the house on the far one.</summary>
+    public static readonly Vector2 PlayAt = new(0, -670);
+    public const float PlaySize = 400f;
+
     private static readonly Vector2[] StarSpots =
     {
         new(-420, 860), new(410, 900), new(-300, 420), new(330, 400), new(-470, 600), new(470, 640), new(40, 930),
@@ -71,12 +79,12 @@ public static class TitleScene
         sky.drawMode = SpriteDrawMode.Sliced;
         sky.size = new Vector2(10.8f, 19.2f);
         Place("Sun", TitleArt.Sun, new Vector2(3.3f, 8.0f), "Background", 1);
-        Place("CloudLeft", TitleArt.Cloud, new Vector2(-3.4f, 2.0f), "Background", 2).transform.localScale = new Vector3(0.9f, 0.9f, 1);
-        Place("CloudRight", TitleArt.Cloud, new Vector2(3.6f, 0.6f), "Background", 2).transform.localScale = new Vector3(0.7f, 0.7f, 1);
+        Place("CloudLeft", TitleArt.Cloud, new Vector2(-3.4f, 1.4f), "Background", 2).transform.localScale = new Vector3(0.9f, 0.9f, 1);
+        Place("CloudRight", TitleArt.Cloud, new Vector2(3.6f, 2.5f), "Background", 2).transform.localScale = new Vector3(0.7f, 0.7f, 1);
         Place("Birds", TitleArt.Birds, new Vector2(0.9f, 2.9f), "Background", 2);
-        Place("FarHill", TitleArt.FarHill, new Vector2(2.2f, -4.0f), "Background", 3);
-        Place("House", TitleArt.House, new Vector2(2.4f, -1.55f), "Background", 4).transform.localScale = new Vector3(0.95f, 0.95f, 1);
-        Place("Tree", TitleArt.Tree, new Vector2(-3.5f, -2.5f), "Background", 4).transform.localScale = new Vector3(0.9f, 0.9f, 1);
+        Place("FarHill", TitleArt.FarHill, new Vector2(2.2f, -3.4f), "Background", 3);
+        Place("House", TitleArt.House, new Vector2(2.4f, -0.95f), "Background", 4).transform.localScale = new Vector3(0.95f, 0.95f, 1);
+        Place("Tree", TitleArt.Tree, new Vector2(-3.5f, -1.9f), "Background", 4).transform.localScale = new Vector3(0.9f, 0.9f, 1);
         Place("NearHill", TitleArt.NearHill, new Vector2(0.3f, -8.2f), "Background", 5);
     }
 
@@ -97,8 +105,8 @@ public static class TitleScene
     /// <summary>The title floats gently up and down; a tap on it bounces it (<see cref="TitleScreen_Tweening.ClickOnTitle"/>).</summary>
     private static void AddTitle(Transform canvas, List<Image> stars)
     {
-        var float_ = UiBuilder.Rect(canvas, "TitleFloat", new Vector2(0, 640), new Vector2(1000, 440));
-        var title = UiBuilder.Button(float_, "Title", Vector2.Zero, new Vector2(1000, 440), Color.white, sprite: TitleArt.Logo);
+        var float_ = UiBuilder.Rect(canvas, "TitleFloat", new Vector2(0, 640), TitleSize);
+        var title = UiBuilder.Button(float_, "Title", Vector2.Zero, TitleSize, Color.white, sprite: TitleArt.Logo);
         title.pressScale = 1f;
         var tweening = title.gameObject.AddComponent<TitleScreen_Tweening>();
         tweening.stars = stars;
@@ -108,13 +116,20 @@ public static class TitleScene
 
     private static void AddPlayButton(Transform canvas, LoadingSceneSoundController sound, Transition transition)
     {
-        var pulse = UiBuilder.Rect(canvas, "PlayPulse", new Vector2(0, -560), new Vector2(420, 420));
-        var play = UiBuilder.Button(pulse, "PlayButton", Vector2.Zero, new Vector2(420, 420), Color.white, sprite: TitleArt.PlayButton);
+        var pulse = UiBuilder.Rect(canvas, "PlayPulse", PlayAt, new Vector2(PlaySize, PlaySize));
+        var play = UiBuilder.Button(pulse, "PlayButton", Vector2.Zero, new Vector2(PlaySize, PlaySize), Color.white, sprite: TitleArt.PlayButton);
         ((Image)play.targetGraphic!).cornerRadius = 0;
+        // It takes one tap, but stays solid after it: no greyed, see-through disabled look.
+        var colours = play.colors;
+        colours.disabledColor = colours.normalColor;
+        play.colors = colours;
+        play.pressScale = 0.9f;
         play.onClick.AddPersistentListener(sound.OnPlayButtonClicked);
         play.onClick.AddPersistentListener(() =>
         {
             play.interactable = false;
+            // The tap is answered with a springy bounce while the curtain closes.
+            play.transform.PunchScale(new Vector3(0.16f, 0.16f, 0f), 0.6f, vibrato: 5, elasticity: 0.6f);
             transition.Transition_IN(-1);
             transition.ExecuteMethodAfterSec(LoadDelay, LoadNext);
         });

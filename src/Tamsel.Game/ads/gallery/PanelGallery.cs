@@ -11,6 +11,9 @@ namespace Tamsel.Ads;
 /// slot art where no picture has come), "popup" (the one-time popup), "adcard" (the advertisement
 /// card, served by the local stand-in), "nointernet" (the no-connection notice, held on screen) or
 /// "none" (the house alone, with its banner after 5 s: tests/screenshots/house_banner.sh).
+/// "grid-pictures" and "promotion-pictures" open the same two faces with the pictures loaded from the
+/// feed, read from the folder TAMSEL_PROMO_DIR in place of the network (tests/screenshots/promo_fixture.py
+/// writes one: each address's file name is looked up in the folder).
 /// </summary>
 public static class PanelGallery
 {
@@ -58,6 +61,10 @@ public static class PanelGallery
                     p.gate!.gameObject.SetActive(false);
                     break;
                 }
+                case "grid-pictures":
+                case "promotion-pictures":
+                    StartCoroutine(ShowWithPictures(Environment.GetEnvironmentVariable("TAMSEL_PANEL") == "grid-pictures"));
+                    break;
                 case "popup":
                     CrossPromotionBuilder.BuildOneTimePopup(canvas);
                     break;
@@ -69,6 +76,37 @@ public static class PanelGallery
                     house?.ContainerNoInternet?.SetActive(true);
                     break;
             }
+        }
+
+        // The feed and its pictures from a local folder: a read the house started over the network is
+        // waited out first, then the feed reads again through the folder.
+        private System.Collections.IEnumerator ShowWithPictures(bool grid)
+        {
+            var dir = Environment.GetEnvironmentVariable("TAMSEL_PROMO_DIR") ?? "";
+            if (!Directory.Exists(dir)) Log.Warning($"{SceneName}: TAMSEL_PROMO_DIR '{dir}' is not a folder; the slots keep their drawn art");
+            Runtime.Current.Service<PromoPicture.Source>().fetch = url => Task.FromResult(ReadLocal(dir, url));
+            var p = CrossPromotionBuilder.Build(canvas);
+            var feed = MoreGamesXML.Instance;
+            while (EngineObject.Alive(feed) && feed.isReading) yield return null;
+            if (EngineObject.Alive(feed))
+            {
+                feed.fetch = url => Task.FromResult(ReadLocal(dir, url) is { } b ? System.Text.Encoding.UTF8.GetString(b) : null);
+                feed.xmlLoaded = false;
+            }
+            p.panel!.SetActive(true);
+            p.grid!.SetActive(grid);
+            p.promotion!.SetActive(!grid);
+            p.gate!.gameObject.SetActive(false);
+            var loader = p.GetComponent<LoadMoreGamesData>()!;
+            if (grid) loader.LoadingData(3);
+            else loader.LoadingInterstitial();
+        }
+
+        private static byte[]? ReadLocal(string dir, string url)
+        {
+            var name = Path.GetFileName(Uri.TryCreate(url, UriKind.Absolute, out var u) ? u.AbsolutePath : url);
+            var file = Path.Combine(dir, name);
+            return name.Length > 0 && File.Exists(file) ? File.ReadAllBytes(file) : null;
         }
 
         private System.Collections.IEnumerator ShowAd()

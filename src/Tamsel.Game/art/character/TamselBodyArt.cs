@@ -55,20 +55,40 @@ public static class TamselBodyArt
         u.Circle(hand + new Vector2(-0.02f, 0.02f), 0.145f, TamselColors.Skin);
     });
 
-    /// <summary>A little fluffy tail curling up behind the body (origin: where it meets the back).</summary>
-    public static Sprite Tail => TamselArt.Cached("tamsel-tail", -0.2f, -0.25f, 0.7f, 0.6f, u =>
+    /// <summary>
+    /// A thin tail that sweeps out from the back and curls up well clear of the hand, tapering to a pink
+    /// tuft (origin: where it meets the back). Its own outline and the tuft's colour keep it from merging
+    /// with the skin-coloured hand at house scale.
+    /// </summary>
+    public static Sprite Tail => TamselArt.Cached("tamsel-tail", -0.2f, -0.3f, 1.12f, 0.75f, u =>
     {
-        Span<Vector2> stem = [new(0, 0), new(0.2f, 0.02f), new(0.34f, 0.16f)];
-        u.Curve(stem, 0.16f + O * 2, Palette.Outline);
-        var tuft = new Vector2(0.38f, 0.26f);
-        u.Circle(tuft, 0.17f + O, Palette.Outline);
-        u.Circle(tuft + new Vector2(0.1f, 0.08f), 0.1f + O, Palette.Outline);
-        u.Curve(stem, 0.16f, TamselColors.Skin);
-        u.Circle(tuft, 0.17f, TamselColors.SkinShaded);
-        u.Circle(tuft + new Vector2(-0.02f, 0.02f), 0.14f, TamselColors.Skin);
-        u.Circle(tuft + new Vector2(0.1f, 0.08f), 0.1f, TamselColors.Skin);
-        u.Circle(tuft + new Vector2(-0.04f, 0.06f), 0.04f, Palette.Light(TamselColors.Skin, 0.7f));
+        Span<Vector2> path = stackalloc Vector2[TailStamps];
+        for (int i = 0; i < TailStamps; i++) path[i] = TailAt(i / (TailStamps - 1f));
+        // The tube: stamped discs, thick at the root and thin at the tip, outline first, then shade and fill.
+        for (int i = 0; i < TailStamps; i++) u.Circle(path[i], TailRadius(i) + O, Palette.Outline);
+        for (int i = 0; i < TailStamps; i++) u.Circle(path[i], TailRadius(i), TamselColors.SkinShaded);
+        for (int i = 0; i < TailStamps; i++) u.Circle(path[i] + new Vector2(-0.012f, 0.014f), TailRadius(i) * 0.72f, TamselColors.Skin);
+
+        var tip = path[^1] + new Vector2(0f, 0.08f);
+        Span<(Vector2 at, float r)> puffs = [(tip, 0.115f), (tip + new Vector2(-0.09f, 0.05f), 0.08f), (tip + new Vector2(0.09f, 0.06f), 0.08f), (tip + new Vector2(0f, 0.12f), 0.085f)];
+        var tuft = Palette.Shade(Palette.Bubblegum, 0.05f);
+        foreach (var (at, r) in puffs) u.Circle(at, r + O, Palette.Outline);
+        foreach (var (at, r) in puffs) u.Circle(at, r, Palette.Shade(tuft, 0.18f));
+        foreach (var (at, r) in puffs) u.Circle(at + new Vector2(-0.012f, 0.014f), r * 0.8f, tuft);
+        u.Ellipse(tip + new Vector2(-0.04f, 0.12f), new Vector2(0.04f, 0.025f), Palette.White.WithAlpha(0.7f));
     });
+
+    private const int TailStamps = 36;
+
+    // The tail's line: out to the right, a little down, then curling up (a cubic curve, t 0 to 1).
+    private static Vector2 TailAt(float t)
+    {
+        Vector2 p0 = new(0f, 0f), p1 = new(0.5f, -0.16f), p2 = new(0.96f, -0.1f), p3 = new(0.86f, 0.16f);
+        float m = 1f - t;
+        return m * m * m * p0 + 3f * m * m * t * p1 + 3f * m * t * t * p2 + t * t * t * p3;
+    }
+
+    private static float TailRadius(int i) => 0.085f - 0.035f * i / (TailStamps - 1f);
 
     /// <summary>The soft shadow on the ground under the feet (origin: the ground between them).</summary>
     public static Sprite Shadow => TamselArt.Cached("tamsel-shadow", -1.25f, -0.3f, 1.25f, 0.3f, u =>

@@ -101,9 +101,49 @@ public static class TamselFaceArt
         {
             float cx = e == 0 ? -EyeSpacing : EyeSpacing;
             int n = CutLine(pts, shape, cx, e == 0);
+            if (shape == EyeMaskShape.Sleepy) SleepyLid(u, pts[..n], cx, e == 0);
             if (n >= 2) u.Curve(pts[..n], 0.06f, Palette.Outline);
+            if (shape == EyeMaskShape.Sleepy) Lashes(u, pts[..n], e == 0);
         }
     });
+
+    // The drooping lid itself: a softly shaded dome from the cut up to the eye's rim, with the rim's
+    // outline, so the eye keeps its round shape under a heavy lid.
+    private static void SleepyLid(UnitPainter u, ReadOnlySpan<Vector2> cut, float cx, bool left)
+    {
+        if (cut.Length < 2) return;
+        var r = TamselPose.EyeRadii + new Vector2(O * 0.5f);
+        const int Arc = 24;
+        Span<Vector2> dome = stackalloc Vector2[Arc + cut.Length];
+        int n = 0;
+        float a0 = MathF.Atan2(cut[0].Y, (cut[0].X - cx) / r.X * r.Y);
+        float a1 = MathF.Atan2(cut[^1].Y, (cut[^1].X - cx) / r.X * r.Y);
+        // Over the top from the cut's inner-left end to its right end.
+        if (a0 < a1) a0 += MathF.Tau;
+        for (int i = 0; i < Arc; i++)
+        {
+            float a = a0 + (a1 - a0) * i / (Arc - 1);
+            dome[n++] = new Vector2(cx + MathF.Cos(a) * r.X, MathF.Sin(a) * r.Y);
+        }
+        for (int i = cut.Length - 1; i >= 0; i--) dome[n++] = cut[i];
+        u.Poly(dome[..n], Palette.Shade(TamselColors.Skin, 0.06f));
+        u.Curve(dome[..Arc], O, Palette.Outline);
+    }
+
+    // Three short lashes fanning out from the lid's outer corner, outside the eye.
+    private static void Lashes(UnitPainter u, ReadOnlySpan<Vector2> cut, bool left)
+    {
+        if (cut.Length < 2) return;
+        float outward = left ? -1f : 1f;
+        var corner = left ? cut[0] : cut[^1];
+        for (int k = 0; k < 3; k++)
+        {
+            float a = (-12f - 28f * k) * MathF.PI / 180f;
+            var dir = new Vector2(outward * MathF.Cos(a), MathF.Sin(a));
+            var from = corner + new Vector2(-outward * 0.04f * k, -0.01f * k);
+            u.Line(from, from + dir * 0.1f, 0.035f, Palette.Outline);
+        }
+    }
 
     private const int MaskSamples = 40;
     private static float EyeSpacing => TamselPose.EyeRight.X;
@@ -113,7 +153,9 @@ public static class TamselFaceArt
     private static float CutTop(EyeMaskShape s, float dx, float outward, float ry) => s switch
     {
         EyeMaskShape.Sad => ry * (0.5f - 0.55f * outward),
-        EyeMaskShape.Sleepy => ry * (0.14f - 0.14f * dx * dx),
+        // Heavy lids: the lid's edge bows down over the middle of the eye and droops to the outer corner,
+        // so only a crescent of the eye shows (a flat, level lid would read as unimpressed).
+        EyeMaskShape.Sleepy => ry * (0.02f - 0.26f * (1f - dx * dx) - 0.1f * outward),
         _ => float.MaxValue,
     };
 

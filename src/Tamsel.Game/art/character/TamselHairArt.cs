@@ -243,7 +243,7 @@ public static class TamselHairArt
                 1 => (0.51f, 0.6f, 0.55f),   // happy: raised and arched
                 2 => (0.45f, 0.51f, 0.57f),  // hungry: a little worried
                 3 => (0.41f, 0.49f, 0.62f),  // sad: inner ends lifted
-                4 => (0.42f, 0.45f, 0.43f),  // sleepy: low and flat
+                4 => (0.43f, 0.53f, 0.55f),  // sleepy: soft, raised and drooping to the outer ends
                 _ => (0.46f, 0.53f, 0.49f),  // default: a gentle arch
             };
             var col = TamselColors.Brow(color);

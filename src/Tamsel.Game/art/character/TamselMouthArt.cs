@@ -35,7 +35,9 @@ public static class TamselMouthArt
                 Open(u, new Vector2(0, -0.01f), new Vector2(0.12f, 0.065f), tongue: true);
                 break;
             case MouthShape.Sleep:
-                Open(u, new Vector2(0, -0.02f), new Vector2(0.055f, 0.045f), tongue: false);
+                // A soft, drowsy little mouth: a small open oval, a touch wider than tall, with a hint of tongue.
+                Open(u, new Vector2(0, -0.02f), new Vector2(0.075f, 0.05f), tongue: false);
+                u.Ellipse(new Vector2(0, -0.045f), new Vector2(0.05f, 0.022f), TamselColors.Tongue);
                 break;
             case MouthShape.Yawn:
                 Open(u, new Vector2(0, -0.1f), new Vector2(0.15f, 0.21f), tongue: true);

@@ -42,6 +42,21 @@ public static class MinigamePanels
         return screen;
     }
 
+    /// <summary>
+    /// The no-connection notice, as the house shows it: the one picture (<see cref="PanelArt.NoConnection"/>),
+    /// no words, alone over a dimmed screen that keeps taps off the game while it shows. Built hidden;
+    /// <paramref name="lift"/> raises the picture from the middle of the screen.
+    /// </summary>
+    public static GameObject NoConnectionNotice(Transform root, float lift = 0f)
+    {
+        var notice = DimScreen(root, "ContainerNoInternet");
+        var picture = UiBuilder.Image(notice, "Icon", new Vector2(0, lift), new Vector2(PanelArt.NoConnectionSize, PanelArt.NoConnectionSize), Color.white, PanelArt.NoConnection);
+        picture.raycastTarget = false;
+        picture.cornerRadius = 0;
+        notice.gameObject.SetActive(false);
+        return notice.gameObject;
+    }
+
     /// <summary>A cream minigame pill of <paramref name="w"/> x <paramref name="h"/> that lets touches through, for a counter or a label.</summary>
     public static Image Pill(Transform parent, string name, Vector2 at, int w, int h)
     {

@@ -113,7 +113,12 @@ public static class PanelArt
     /// <summary>A promoted game's tile before (or without) its picture: a pastel tile with a big star and sparkles.</summary>
     public static Sprite EmptySlot(int w, int h, Color colour) => Cached($"slot.{w}x{h}.{colour}", w, h, p =>
     {
-        p.OutlinedRoundedRect(new Vector2(8, 8), new Vector2(w - 16, h - 22), 40, colour, 7);
+        // The tile: outline, then its shade with a band along the foot no deeper than a big tile's.
+        var tl = new Vector2(8, 8);
+        var size = new Vector2(w - 16, h - 22);
+        p.RoundedRect(tl - new Vector2(7), size + new Vector2(14), 47, Palette.Outline);
+        p.RoundedRect(tl, size, 40, Palette.Shade(colour));
+        p.RoundedRect(tl, size - new Vector2(0, MathF.Min(size.Y * 0.14f, 36f)), 40, colour);
         p.RoundedRect(new Vector2(16, h - 44), new Vector2(w - 32, 18), 9, Palette.Shade(colour, 0.18f));
         float s = MathF.Min(w, h) * 0.3f;
         var c = new Vector2(w / 2f, h / 2f - 4);
@@ -124,6 +129,65 @@ public static class PanelArt
         p.Star(new Vector2(w * 0.2f, h * 0.28f), s * 0.22f, Palette.White, 0.45f, 0);
         p.Star(new Vector2(w * 0.8f, h * 0.66f), s * 0.18f, Palette.White, 0.45f, 0);
         p.Circle(new Vector2(w * 0.78f, h * 0.26f), s * 0.06f, Palette.White.WithAlpha(0.8f));
+    });
+
+    /// <summary>
+    /// The frame laid over a promoted game's picture, so a square-cornered picture from the feed sits in
+    /// the same rounded, outlined tile as <see cref="EmptySlot"/> (whose outline it matches exactly):
+    /// the thick outline, and the card's cream over the picture's corners and below the tile.
+    /// </summary>
+    public static Sprite PictureFrame(int w, int h) => Cached($"frame.picture.{w}x{h}", w, h, p =>
+    {
+        const float Inset = 8, Radius = 40, Line = 7;
+        var size = new Vector2(w - 2 * Inset, h - Inset - 14 - Inset);
+        float outer = Radius + Line;
+        var tl = new Vector2(Inset - Line, Inset - Line);
+        var br = tl + size + new Vector2(2 * Line);
+        // Cream over what lies outside the outline: the four corners and the strips round the tile.
+        const int Steps = 16;
+        Span<Vector2> corner = stackalloc Vector2[Steps + 2];
+        foreach (var (tip, centre, a0) in new[]
+        {
+            (new Vector2(-2, -2), tl + new Vector2(outer), MathF.PI),
+            (new Vector2(w + 2, -2), new Vector2(br.X - outer, tl.Y + outer), 1.5f * MathF.PI),
+            (new Vector2(w + 2, br.Y + 2), br - new Vector2(outer), 0f),
+            (new Vector2(-2, br.Y + 2), new Vector2(tl.X + outer, br.Y - outer), 0.5f * MathF.PI),
+        })
+        {
+            corner[0] = tip;
+            for (int i = 0; i <= Steps; i++)
+            {
+                float a = a0 + MathF.PI / 2 * i / Steps;
+                corner[i + 1] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (outer - 1f);
+            }
+            p.Polygon(corner, Palette.Cream);
+        }
+        p.RoundedRect(new Vector2(0, br.Y - 2), new Vector2(w, h - br.Y + 2), 0.5f, Palette.Cream);
+        p.RoundedRect(Vector2.Zero, new Vector2(w, tl.Y + 2), 0.5f, Palette.Cream);
+        p.RoundedRect(Vector2.Zero, new Vector2(tl.X + 2, h), 0.5f, Palette.Cream);
+        p.RoundedRect(new Vector2(br.X - 2, 0), new Vector2(w - br.X + 2, h), 0.5f, Palette.Cream);
+        // The outline: four straight sides and four corner arcs along the middle of the ring.
+        var mid = new Vector2(Inset - Line / 2f);
+        var far = mid + size + new Vector2(Line);
+        float mr = Radius + Line / 2f;
+        p.Line(new Vector2(mid.X + mr, mid.Y), new Vector2(far.X - mr, mid.Y), Line, Palette.Outline);
+        p.Line(new Vector2(mid.X + mr, far.Y), new Vector2(far.X - mr, far.Y), Line, Palette.Outline);
+        p.Line(new Vector2(mid.X, mid.Y + mr), new Vector2(mid.X, far.Y - mr), Line, Palette.Outline);
+        p.Line(new Vector2(far.X, mid.Y + mr), new Vector2(far.X, far.Y - mr), Line, Palette.Outline);
+        Span<Vector2> arc = stackalloc Vector2[9];
+        foreach (var (c, a0) in new[]
+        {
+            (mid + new Vector2(mr), MathF.PI), (new Vector2(far.X - mr, mid.Y + mr), 1.5f * MathF.PI),
+            (far - new Vector2(mr), 0f), (new Vector2(mid.X + mr, far.Y - mr), 0.5f * MathF.PI),
+        })
+        {
+            for (int i = 0; i < arc.Length; i++)
+            {
+                float a = a0 + MathF.PI / 2 * i / (arc.Length - 1);
+                arc[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * mr;
+            }
+            p.Curve(arc, Line, Palette.Outline);
+        }
     });
 
     public const int NoConnectionSize = 420;

@@ -17,7 +17,8 @@ namespace Tamsel.House;
 /// CloseEyes, ChangeDress.</item>
 /// <item>TAMSEL_LOOK "outfit,premium,eyes,style,color" (e.g. "1,1,2,3,4"); TAMSEL_OUTFIT 0 bath, 1
 /// pyjamas, 2 everyday; TAMSEL_DIRTY=1 shows the dirt; TAMSEL_MASK default, happy, sad or sleepy.</item>
-/// <item>TAMSEL_ZOOM the camera's size (6.4 the house's), TAMSEL_CAMY its height.</item>
+/// <item>TAMSEL_FRAME=face: a head-and-shoulders close-up, the face filling the screen's width;
+/// otherwise TAMSEL_ZOOM the camera's size (6.4 the house's), TAMSEL_CAMY its height.</item>
 /// </list>
 /// Game time advances by at most 1/60 s a frame, so the frame count of a run says how far a clip got.
 /// </summary>
@@ -25,6 +26,20 @@ public static class CharacterGallery
 {
     public const string SceneName = "CharacterGallery";
     public const int BuildIndex = 91;
+    /// <summary>Where the character's root stands.</summary>
+    public static readonly Vector3 StandAt = new(0f, 0.25f, 0f);
+    /// <summary>The close-up's camera size: the portrait screen is then just the face's width across.</summary>
+    public const float FaceZoom = 2.25f;
+
+    /// <summary>The face's centre in the world at rest (root, rig, head and face offsets).</summary>
+    public static Vector2 FaceCentre
+    {
+        get
+        {
+            var p = StandAt + TamselPose.Rig + TamselPose.Head + TamselPose.Face;
+            return new Vector2(p.X, p.Y);
+        }
+    }
 
     public static void Build(Scene scene)
     {
@@ -32,15 +47,18 @@ public static class CharacterGallery
         // clip N/60 s in even when the first frames stall while the window paints the sprites.
         Runtime.Current.Time.MaximumDeltaTime = 1f / 60f;
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
-        float zoom = ReadFloat("TAMSEL_ZOOM", 6.4f);
-        camGo.transform.localPosition = new Vector3(0, ReadFloat("TAMSEL_CAMY", 0f), -10);
+        bool face = Environment.GetEnvironmentVariable("TAMSEL_FRAME") == "face";
+        // The face close-up sits the face a little below the middle, so the hair and a hat fit above it.
+        float zoom = face ? FaceZoom : ReadFloat("TAMSEL_ZOOM", 6.4f);
+        float camY = face ? FaceCentre.Y + 0.3f : ReadFloat("TAMSEL_CAMY", 0f);
+        camGo.transform.localPosition = new Vector3(0, camY, -10);
         var cam = camGo.AddComponent<Camera>();
         cam.orthographicSize = zoom;
         cam.backgroundColor = Palette.Cream;
         Backdrop();
 
         var rig = TamselRigBuilder.Build();
-        rig.root.transform.localPosition = new Vector3(0f, 0.25f, 0f);
+        rig.root.transform.localPosition = StandAt;
         var look = ReadInts("TAMSEL_LOOK");
         if (look.Length == 5) rig.ApplyLook(look[0], look[1] != 0, look[2], look[3], look[4]);
         if (Environment.GetEnvironmentVariable("TAMSEL_OUTFIT") is { Length: > 0 }) rig.ShowOutfit(ReadInt("TAMSEL_OUTFIT"));

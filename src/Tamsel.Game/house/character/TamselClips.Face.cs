@@ -113,6 +113,8 @@ public sealed partial class TamselClips
         // A slow droop and a little start awake again.
         c.Add(Rot(RigPaths.Head, 0f, (0f, -3f), (1.3f, -9f), (1.7f, -2f), (3f, -3f)));
         c.Add(PosY(RigPaths.Head, HeadY, (0f, -0.03f), (1.3f, -0.08f), (1.7f, -0.02f), (3f, -0.03f)));
+        // One little "z" drifts up beside the head.
+        AddZz(c, RigPaths.SleepZz + "/Z0", 0.2f);
         return c;
     }
 
