@@ -210,16 +210,8 @@ public static partial class HouseScene
     }
 
     /// <summary>The no-connection notice: a picture a child who cannot read yet understands, alone over a dimmed house.</summary>
-    private static void BuildNoInternet(Transform root, HouseManager house)
-    {
-        var notice = UiBuilder.Stretch(root, "ContainerNoInternet");
-        Dim(notice);
-        var picture = UiBuilder.Image(notice, "Icon", new Vector2(0, 80), new Vector2(PanelArt.NoConnectionSize, PanelArt.NoConnectionSize), Color.white, PanelArt.NoConnection);
-        picture.raycastTarget = false;
-        picture.cornerRadius = 0;
-        house.ContainerNoInternet = notice.gameObject;
-        notice.gameObject.SetActive(false);
-    }
+    private static void BuildNoInternet(Transform root, HouseManager house) =>
+        house.ContainerNoInternet = MinigamePanels.NoConnectionNotice(root, lift: 80);
 
     private static GameObject BuildSettingsPopup(Transform root)
     {
@@ -237,12 +229,7 @@ public static partial class HouseScene
     }
 
     /// <summary>A see-through dark layer over the whole screen that keeps taps from the house below.</summary>
-    private static void Dim(Transform popup)
-    {
-        var dim = UiBuilder.Image(popup, "Dim", Vector2.Zero, Vector2.Zero, Color.black.WithAlpha(0.45f));
-        UiBuilder.Fill(dim.rectTransform);
-        dim.cornerRadius = FlatCorner;
-    }
+    private static void Dim(Transform popup) => MinigamePanels.Dim(popup);
 
     /// <summary>
     /// The corner of a plain rectangle: just above zero, so the backend draws it as a rounded box (a box

@@ -156,9 +156,6 @@ public static class HouseUiArt
         for (int i = 0; i < 7; i++) p.Circle(new Vector2(120 + i * 97, 70), 9, Palette.Bright[i % Palette.Bright.Length].WithAlpha(0.8f));
     });
 
-    /// <summary>The no-internet notice: a little sad cloud with a stroke through it.</summary>
-    public static Sprite NoInternet => Cached("nointernet", 200, 200, p => G.Draw(p, new Vector2(100, 104), G.Cloud, G.CloudDetails));
-
     /// <summary>A soft four-pointed sparkle for the tap effects and the gauges.</summary>
     public static Sprite Sparkle => Cached("sparkle", 64, 64, p =>
     {
