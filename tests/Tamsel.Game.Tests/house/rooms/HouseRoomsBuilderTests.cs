@@ -69,7 +69,7 @@ public class HouseRoomsBuilderTests
         curtains.Play("MakeNight");
         h.RunSeconds(RoomAnimators.CurtainSeconds + 0.2f);
         Assert.True(curtains.GetCurrentAnimatorStateInfo(0).IsName("isNight"));
-        Assert.Equal(1f, left.localScale.X, 3);
+        Assert.Equal(BedroomArt.CurtainNightScale, left.localScale.X, 3);
         Assert.Equal(1f, night.color.a, 3);
 
         curtains.Play("MakeDay");
