@@ -37,7 +37,7 @@ internal static class BedroomArt
         new("CurtainLeft", Box(-3.5f, 0.05f, -2.55f, 2.05f), "Furniture", -2, c => Curtain(c, false)) { Pivot = new(0f, 0.5f) },
         new("CurtainRight", Box(-2.75f, 0.05f, -1.8f, 2.05f), "Furniture", -2, c => Curtain(c, true)) { Pivot = new(1f, 0.5f) },
         new("CurtainRod", Box(-3.6f, 1.75f, -1.75f, 2.2f), "Furniture", -1, CurtainRod),
-        new("LampGlow", Box(LampLight.X - 1.6f, LampLight.Y - 1.6f, LampLight.X + 1.6f, LampLight.Y + 1.6f), "Furniture", -3, LampGlow),
+        new("LampGlow", Box(LampLight.X - 1.1f, LampLight.Y - 1.1f, LampLight.X + 1.1f, LampLight.Y + 1.1f), "Furniture", -3, LampGlow),
         new("Rug", Box(-3.3f, -4.75f, 3.3f, -2.05f), "Background", 8, c => Surfaces.Rug(c, 0f, -3.35f, 2.9f, 1.05f)),
         new("Bed", Box(-2.4f, -2.1f, 2.4f, 2.1f), "Furniture", 0, Bed),
         new("Nightstand", Box(2.15f, -2.05f, 3.75f, -0.15f), "Furniture", 10, Nightstand),
@@ -150,8 +150,8 @@ internal static class BedroomArt
             RoomTheme.Neon => t.Glows[1],
             _ => Palette.Lemon,
         };
-        c.Halo(LampLight.X, LampLight.Y, 1.55f, warm, 1.8f);
-        c.Halo(LampLight.X, LampLight.Y, 0.7f, Palette.White, 1.2f);
+        c.Halo(LampLight.X, LampLight.Y, 1.08f, warm, 1.8f);
+        c.Halo(LampLight.X, LampLight.Y, 0.5f, Palette.White, 1.2f);
     }
 
     // ---- bed -----------------------------------------------------------------------------

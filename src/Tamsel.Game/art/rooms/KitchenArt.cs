@@ -221,7 +221,10 @@ internal static class KitchenArt
         c.Box(2.05f, y - 0.1f, 3.65f, y + 0.02f, 0.04f, board);
         c.Box(2.25f, y - 0.3f, 2.35f, y - 0.1f, 0.03f, board);
         c.Box(3.3f, y - 0.3f, 3.4f, y - 0.1f, 0.03f, board);
-        for (int i = 0; i < 3; i++) Jar(c, 2.3f + i * 0.5f, y + 0.02f, i == 1 ? 5 : i);
+        // Which jars stand there: the herb pot in the middle, the witch's pumpkin, and the shorter jars,
+        // so the tallest stays under the band.
+        int[] jars = t.index switch { RoomTheme.Default => [0, 5, 1], RoomTheme.Witchy => [0, 2, 1], _ => [0, 1, 3] };
+        for (int i = 0; i < jars.Length; i++) Jar(c, 2.3f + i * 0.5f, y + 0.02f, jars[i]);
     }
 
     private static void Jar(RoomCanvas c, float x, float y, int k)

@@ -218,6 +218,20 @@ public class HouseRoomsBuilderTests
         Assert.Empty(empty);
     }
 
+    [Fact]
+    public void NoRoomHangsAPieceIntoTheInterfacesTopBand()
+    {
+        // A part's sprite is its box, so nothing of it can be painted above the box's top. The wall,
+        // floor, sky and view are whole-width backdrops: plain under the band.
+        const float FullWidth = 7.2f;
+        var high = new List<string>();
+        for (int room = 0; room < RoomArt.RoomCount; room++)
+            foreach (var part in RoomArt.PartsOf(room))
+                if (part.Area.width < FullWidth - 0.01f && part.Area.yMax > RoomArt.BandBottom + 0.001f)
+                    high.Add($"room {room} {part.Name} reaches {part.Area.yMax:0.00}");
+        Assert.True(high.Count == 0, string.Join("; ", high));
+    }
+
     /// <summary>Share of sampled pixels that are not clear.</summary>
     private static float Coverage(SoftPainter p)
     {
