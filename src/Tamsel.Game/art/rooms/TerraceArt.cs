@@ -61,11 +61,12 @@ internal static class TerraceArt
             case RoomTheme.Neon:
                 var dice = new Dice(41);
                 for (int i = 0; i < 45; i++) Motifs.Twinkle(c, dice.Range(a.x, a.xMax), dice.Range(0.8f, a.yMax), dice.Range(0.03f, 0.09f), (i % 4 == 0 ? t.Glows[0] : Palette.White).WithAlpha(dice.Range(0.5f, 1f)));
-                c.Halo(SunAt.X, SunAt.Y + 0.05f, 0.6f, t.Glows[1], 0.8f);
-                Motifs.Crescent(c, SunAt.X, SunAt.Y + 0.05f, 0.28f, Color.Hex("#FFD6F5"), 200f);
+                // Over the town's roofs.
+                c.Halo(SunAt.X, SunAt.Y + 0.42f, 0.55f, t.Glows[1], 0.8f);
+                Motifs.Crescent(c, SunAt.X, SunAt.Y + 0.42f, 0.25f, Color.Hex("#FFD6F5"), 200f);
                 Span<Vector2> ring = stackalloc Vector2[33];
-                c.Blob(CloudAt.X, CloudAt.Y, 0.2f, 0.2f, Color.Hex("#FF8AD8"));
-                Motifs.NeonCurve(c, Surfaces.EllipsePoints(ring, CloudAt.X, CloudAt.Y, 0.38f, 0.1f), 0.03f, t.Glows[0]);
+                c.Blob(CloudAt.X, CloudAt.Y + 0.2f, 0.18f, 0.18f, Color.Hex("#FF8AD8"));
+                Motifs.NeonCurve(c, Surfaces.EllipsePoints(ring, CloudAt.X, CloudAt.Y + 0.2f, 0.34f, 0.09f), 0.03f, t.Glows[0]);
                 break;
             case RoomTheme.Witchy:
                 float mx = SunAt.X + 0.05f, my = SunAt.Y + 0.05f;
@@ -139,7 +140,8 @@ internal static class TerraceArt
                 int k = 0;
                 while (x < 3.6f)
                 {
-                    float w = dice.Range(0.35f, 0.7f), h = dice.Range(0.6f, 1.9f);
+                    // Low enough to leave the moon and the planet a strip of sky under the band.
+                    float w = dice.Range(0.35f, 0.7f), h = dice.Range(0.6f, 1.45f);
                     c.Rect(x, -1.4f, x + w, Horizon + h - 0.4f, Color.Hex("#170E33"));
                     var glow = t.Glows[k++ % 3];
                     Motifs.NeonLine(c, x + 0.03f, Horizon + h - 0.4f, x + w - 0.03f, Horizon + h - 0.4f, 0.025f, glow);
