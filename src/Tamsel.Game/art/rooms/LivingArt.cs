@@ -31,7 +31,7 @@ internal static class LivingArt
     /// The rug's hearts (stars, moons) run along its back, clear of Tamsel's feet in the middle and of
     /// the room's buttons, which stand on its front half.
     /// </summary>
-    private static readonly float[] RugMotifX = { -2.15f, -1.25f, 1.25f };
+    private static readonly float[] RugMotifX = { -2.15f, -1.0f, 1.0f };
     private const float RugMotifY = -2.78f;
 
     private static void Rug(RoomCanvas c)
