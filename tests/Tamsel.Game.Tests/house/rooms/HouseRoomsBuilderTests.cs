@@ -219,6 +219,33 @@ public class HouseRoomsBuilderTests
     }
 
     [Fact]
+    public void AtNightTheWindowAndTheLampShineOverTheShadeWhileTheCurtainsDarkenWithIt()
+    {
+        using var h = new HeadlessHost(nameof(AtNightTheWindowAndTheLampShineOverTheShadeWhileTheCurtainsDarkenWithIt));
+        var rooms = Build();
+        var bedroom = rooms.Rooms[0].transform.GetChild(0);
+        SpriteRenderer Part(string name) => bedroom.FindDeep(name)!.GetComponent<SpriteRenderer>()!;
+        var (sky, glow, curtain, bed) = (Part("NightSky"), Part("LampGlow"), Part("CurtainLeft"), Part("Bed"));
+        var shade = rooms.fadeForNight;
+        foreach (var over in new[] { sky, glow, curtain })
+        {
+            Assert.Equal(shade.sortingLayerName, over.sortingLayerName);
+            Assert.True(over.sortingOrder > shade.sortingOrder && over.sortingOrder < bed.sortingOrder, $"{over.name} sorts between the shade and the bed");
+        }
+
+        h.Frame();
+        Assert.Equal(0f, glow.color.a, 3);
+        Assert.Equal(1f, curtain.color.r, 3);
+
+        shade.color = new Color(0f, 0f, 0f, 0.7f);
+        h.Frame();
+        Assert.Equal(1f, glow.color.a, 3);
+        // The curtains darken as the wall under the shade does.
+        Assert.Equal(0.3f, curtain.color.r, 3);
+        Assert.Equal(1f, curtain.color.a, 3);
+    }
+
+    [Fact]
     public void NoRoomHangsAPieceIntoTheInterfacesTopBand()
     {
         // A part's sprite is its box, so nothing of it can be painted above the box's top. The wall,
