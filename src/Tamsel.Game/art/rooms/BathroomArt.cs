@@ -16,7 +16,7 @@ internal static class BathroomArt
     private const float BasinX = -1.76f;
     private const float TubX = 1.85f, TubRim = 0.55f;
     /// <summary>Where the floating bubble rests, over the tub between the towel and the shower.</summary>
-    private static readonly Vector2 BubbleAt = new(2.05f, 1.55f);
+    private static readonly Vector2 BubbleAt = new(1.95f, 1.55f);
     private static readonly Vector2 ShowerDrop = new(0f, -2.15f);
 
     public static readonly RoomPart[] Parts =
@@ -26,7 +26,7 @@ internal static class BathroomArt
         new("Floor", Box(-3.6f, -6.4f, 3.6f, -1.0f), "Background", 2, c => Surfaces.Floor(c, Surfaces.FloorKind.Tiles, 3)),
         new("Mat", Box(-1.9f, -4.3f, 1.9f, -2.45f), "Background", 8, Mat),
         // The mirror, shower and towel hang low, under the interface's top band (RoomArt.BandBottom).
-        new RoomPart("Mirror", Box(BasinX - 1.05f, 1.95f, BasinX + 1.05f, 4.75f), "Furniture", 0, Mirror).Hung(0.36f, new(-2.6f, 1.69f)),
+        new RoomPart("Mirror", Box(BasinX - 1.05f, 1.95f, BasinX + 1.05f, 4.75f), "Furniture", 0, Mirror).Hung(0.42f, new(-2.72f, 1.61f)),
         new("Washbasin", Box(BasinX - 1.15f, -2.0f, BasinX + 1.15f, 1.75f), "Furniture", 1, Washbasin),
         new("Faucet", Box(BasinX - 0.4f, 1.3f, BasinX + 0.4f, 2.05f), "Furniture", 2, Faucet),
         new("Shower", Moved(Box(2.3f, 0.3f, 3.7f, 4.3f), ShowerDrop), "Furniture", 3, Moved(ShowerDrop, Shower)),
