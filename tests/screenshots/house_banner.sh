@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Screenshots of the house with its banner showing: every room in every theme
 # (OUT_DIR/banner-theme{t}-{room}.png), the house asleep seen from each room (asleep-{room}.png) and
-# the bedroom at night (night-bedroom.png). The house runs in the "PanelGallery" scene with no panel,
+# the bedroom at night (night-bedroom.png); each run also takes its bedroom before the banner comes
+# ({prefix}-bedroom-nobanner.png), where the top band sits at its highest. The house runs in the "PanelGallery" scene with no panel,
 # which brings the advertising manager, so the banner comes 5 s after the house opens.
 # Usage: tests/screenshots/house_banner.sh [OUT_DIR] [FILTER]   (default out/house_banner; FILTER keeps
 # the runs whose name contains it: theme0..theme4, asleep, night)
@@ -22,7 +23,9 @@ run() {
   local data="$work/$name"
   python3 tests/screenshots/seed_prefs.py "$data" "$record"
   cat > "$data/script.txt" <<SCRIPT
-wait 6.5
+wait 2
+shot $out/$prefix-bedroom-nobanner.png
+wait 4.5
 shot $out/$prefix-bedroom.png
 tap BathroomButton
 wait 1.5

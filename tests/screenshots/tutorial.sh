@@ -20,7 +20,7 @@ wait 3
 shot $out/first-night.png
 wait 4.5
 shot $out/clock-rings.png
-tap 304 435
+tap 142 806
 wait 3.5
 shot $out/to-bathroom.png
 SCRIPT

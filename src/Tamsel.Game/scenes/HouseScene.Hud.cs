@@ -16,8 +16,20 @@ public static partial class HouseScene
     /// <summary>The need gauges' names, by bar (sleep, cleanliness, food, play).</summary>
     public static readonly string[] NeedButtonNames = { "SleepNeed", "CleanNeed", "FoodNeed", "PlayNeed" };
 
-    private const float TopY = 840f, NeedsY = 620f, RoomBarY = -830f, ContextY = -590f;
+    private const float TopY = 850f, NeedsY = 630f, RoomBarY = -830f, ContextY = -590f;
     private const float GaugeDiameter = 190f;
+
+    /// <summary>
+    /// The cream shelf under the top bar that holds the phone and the four gauges with their labels, so
+    /// they read on every wallpaper. Its lowest edge, with the banner showing, is the line the rooms keep
+    /// their wall art under (see <c>RoomArt.BandBottom</c>).
+    /// </summary>
+    public static readonly Vector2 NeedsShelfSize = new(1040, 250);
+    /// <summary>Where, across the shelf, the phone and each gauge sit (the phone first).</summary>
+    public const float PhoneX = -440f;
+    public const float PhoneSize = 140f;
+    private static readonly float[] GaugeX = { -255f, -33f, 188f, 410f };
+    private const float GaugeUp = 20f, LabelDown = -80f;
     /// <summary>Diameter of a gauge's liquid: the sparkles' mask is this many pixels to one local unit.</summary>
     private const float LiquidDiameter = 158f;
 
@@ -42,12 +54,16 @@ public static partial class HouseScene
             settings.SetActive(true);
         });
         settingsButton.pressScale = 0.9f;
-        KeepClearOfBanner(canvas.gameObject, house.LevelAndCurrency!.transform, ui.Find("Needs")!, settingsButton.transform);
 
         BuildNeedsPopup(root, house);
         BuildNoInternet(root, house);
         BuildLaunch(root, house, settings.transform);
         Tamsel.Progression.ProgressionHud.Build(root, house);
+        // The gift and the achievement notice hang under the shelf's right end, so they go down with it.
+        var bands = new List<Transform> { house.LevelAndCurrency!.transform, ui.Find("Needs")!, settingsButton.transform };
+        foreach (var under in new[] { house.GiftObj, house.MaskForNotification })
+            if (under != null) bands.Add(under.transform);
+        KeepClearOfBanner(canvas.gameObject, bands.ToArray());
     }
 
     /// <summary>The top bar and the gauges move down out of the banner's way while it shows.</summary>
@@ -81,13 +97,16 @@ public static partial class HouseScene
 
     private static void BuildNeeds(Transform ui, HouseManager house)
     {
-        var row = UiBuilder.Rect(ui, "Needs", new Vector2(0, NeedsY), new Vector2(1040, 280));
+        var row = UiBuilder.Rect(ui, "Needs", new Vector2(0, NeedsY), NeedsShelfSize);
+        var shelf = UiBuilder.Image(row, "NeedsShelf", Vector2.Zero, NeedsShelfSize, Palette.Cream.WithAlpha(0.9f));
+        shelf.cornerRadius = 70;
+        shelf.raycastTarget = false;
         Action[] goTo = { house.OnBedRoomButtonClicked, house.OnBathroomButtonClicked, house.OnKitckenButtonClicked, house.OnLivingButtonClicked };
         house.NeedsImage = new Image[4];
         house.NeedsPrecentageTexts = new Text[4];
         for (int i = 0; i < 4; i++)
         {
-            var gauge = RoundButton(row, NeedButtonNames[i], new Vector2(-390 + i * 260, 20), GaugeDiameter, HouseUiArt.GaugeGlass, goTo[i]);
+            var gauge = RoundButton(row, NeedButtonNames[i], new Vector2(GaugeX[i], GaugeUp), GaugeDiameter, HouseUiArt.GaugeGlass, goTo[i]);
             gauge.pressScale = 0.92f;
 
             var fill = UiBuilder.Image(gauge.transform, "Fill", Vector2.Zero, new Vector2(GaugeDiameter, GaugeDiameter), HouseUiArt.NeedColours[i], HouseUiArt.GaugeFill);
@@ -110,7 +129,7 @@ public static partial class HouseScene
             var icon = UiBuilder.Image(gauge.transform, "Icon", new Vector2(0, 4), new Vector2(112, 112), Color.white, HouseUiArt.NeedIcon(i));
             icon.raycastTarget = false;
 
-            var label = UiBuilder.Image(row, NeedButtonNames[i] + "Label", new Vector2(-390 + i * 260, -105), new Vector2(150, 62), Palette.Cream.WithAlpha(0.92f));
+            var label = UiBuilder.Image(row, NeedButtonNames[i] + "Label", new Vector2(GaugeX[i], LabelDown), new Vector2(150, 62), Palette.Cream.WithAlpha(0.92f));
             label.cornerRadius = 31;
             label.raycastTarget = false;
             house.NeedsPrecentageTexts[i] = UiBuilder.Text(label.transform, "Percent", Vector2.Zero, new Vector2(150, 62), "0%", 44, Ink);
@@ -167,8 +186,9 @@ public static partial class HouseScene
         house.InterfaceContext = contexts.gameObject;
 
         var bathroom = UiBuilder.Stretch(contexts, "BathroomContext");
-        house.BrushTeethButton = RoundButton(bathroom, "BrushTeethButton", new Vector2(-330, ContextY), 210, HouseUiArt.BrushTeethButton, null).gameObject;
-        house.BathButton = RoundButton(bathroom, "BathButton", new Vector2(330, ContextY), 210, HouseUiArt.BathButton, null).gameObject;
+        // Out at the sides, so even at the full stretch of their wobble they keep clear of the bath mat.
+        house.BrushTeethButton = RoundButton(bathroom, "BrushTeethButton", new Vector2(-395, ContextY), 210, HouseUiArt.BrushTeethButton, null).gameObject;
+        house.BathButton = RoundButton(bathroom, "BathButton", new Vector2(395, ContextY), 210, HouseUiArt.BathButton, null).gameObject;
 
         var kitchen = UiBuilder.Stretch(contexts, "KitchenContext");
         RoundButton(kitchen, "PizzaButton", new Vector2(370, ContextY), 210, Tamsel.Art.PizzaUiArt.PizzaButton, () => house.OnPlayMinigamesButtonClciked("PizzaGameScene"));

@@ -23,7 +23,9 @@ public static partial class HouseScene
     {
         if (house.Interface == null || house.Interface.transform.parent is not { } root) return;
 
-        var icon = RoundButton(house.Interface.transform, "PhoneButton", new Vector2(-440, 370), 160, PhoneArt.PhoneIcon, house.OnPhoneButtonClicked);
+        // The phone rides on the needs shelf at its left, so it moves with the shelf out of the banner's way.
+        var shelf = house.Interface.transform.Find("Needs") ?? house.Interface.transform;
+        var icon = RoundButton(shelf, "PhoneButton", new Vector2(PhoneX, GaugeUp), PhoneSize, PhoneArt.PhoneIcon, house.OnPhoneButtonClicked);
         house.PhoneIcon = icon.gameObject;
 
         // The living room's way to the games: the phone opens straight on its games page.

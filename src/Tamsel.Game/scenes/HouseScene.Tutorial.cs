@@ -63,7 +63,10 @@ public static partial class HouseScene
         t.APPSObj = LivingApps(house);
 
         var hints = UiBuilder.Stretch(hudRoot, "TutorialHints");
-        t.hintPerdele = Hint(hints, "hintPerdele", new Vector2(-236, 380));
+        // The curtains' hint points into the top of the bedroom window, wherever the room's art hangs
+        // it, and stays under the needs shelf even with the banner showing.
+        var window = Tamsel.Art.Rooms.BedroomArt.WindowOpening;
+        t.hintPerdele = Hint(hints, "hintPerdele", new Vector2(window.center.X, window.yMax) * Tamsel.Art.Rooms.RoomCanvas.PixelsPerUnit - new Vector2(0, 15));
         t.hintNeedBathroom = Hint(hints, "hintNeedBathroom", new Vector2(-125, RoomHintY));
         t.hintNeedBucatarie = Hint(hints, "hintNeedBucatarie", new Vector2(125, RoomHintY));
         t.hintNeedLiving = Hint(hints, "hintNeedLiving", new Vector2(375, RoomHintY));

@@ -16,7 +16,8 @@ internal static class BathroomArt
     private const float BasinX = -1.76f;
     private const float TubX = 1.85f, TubRim = 0.55f;
     /// <summary>Where the floating bubble rests, over the tub between the towel and the shower.</summary>
-    private static readonly Vector2 BubbleAt = new(2.6f, 1.55f);
+    private static readonly Vector2 BubbleAt = new(1.95f, 1.55f);
+    private static readonly Vector2 ShowerDrop = new(0f, -2.15f);
 
     public static readonly RoomPart[] Parts =
     {
@@ -24,12 +25,13 @@ internal static class BathroomArt
         new("Tiles", Box(-3.6f, -1.3f, 3.6f, TileTop + 0.15f), "Background", 1, Tiles),
         new("Floor", Box(-3.6f, -6.4f, 3.6f, -1.0f), "Background", 2, c => Surfaces.Floor(c, Surfaces.FloorKind.Tiles, 3)),
         new("Mat", Box(-1.9f, -4.3f, 1.9f, -2.45f), "Background", 8, Mat),
-        new("Mirror", Box(BasinX - 1.05f, 1.95f, BasinX + 1.05f, 4.75f), "Furniture", 0, Mirror),
+        // The mirror, shower and towel hang low, under the interface's top band (RoomArt.BandBottom).
+        new RoomPart("Mirror", Box(BasinX - 1.05f, 1.95f, BasinX + 1.05f, 4.75f), "Furniture", 0, Mirror).Hung(0.42f, new(-2.72f, 1.61f)),
         new("Washbasin", Box(BasinX - 1.15f, -2.0f, BasinX + 1.15f, 1.75f), "Furniture", 1, Washbasin),
         new("Faucet", Box(BasinX - 0.4f, 1.3f, BasinX + 0.4f, 2.05f), "Furniture", 2, Faucet),
-        new("Shower", Box(2.3f, 0.3f, 3.7f, 4.3f), "Furniture", 3, Shower),
+        new("Shower", Moved(Box(2.3f, 0.3f, 3.7f, 4.3f), ShowerDrop), "Furniture", 3, Moved(ShowerDrop, Shower)),
         new("Tub", Box(-0.05f, -2.0f, 3.75f, 1.3f), "Furniture", 4, Tub),
-        new("TowelRack", Box(0.35f, 1.45f, 1.95f, 3.15f), "Furniture", 5, TowelRack),
+        new RoomPart("TowelRack", Box(0.35f, 1.45f, 1.95f, 3.15f), "Furniture", 5, TowelRack).Hung(0.65f, new(0.95f, 1.6f)),
         new("Duck", Box(0.35f, TubRim - 0.08f, 1.15f, TubRim + 0.9f), "Furniture", 6, Duck) { Pivot = new(0.5f, 0.08f / 0.98f) },
         new("Bubble", Box(BubbleAt.X - 0.45f, BubbleAt.Y - 0.45f, BubbleAt.X + 0.45f, BubbleAt.Y + 0.45f), "Furniture", 7, FloatingBubble),
         new("BubbleBurst", Box(BubbleAt.X - 0.65f, BubbleAt.Y - 0.65f, BubbleAt.X + 0.65f, BubbleAt.Y + 0.65f), "Furniture", 8, BubbleBurst),

@@ -6,33 +6,42 @@ namespace Tamsel.Art.Rooms;
 
 /// <summary>
 /// The bedroom: a bed against the back wall in the middle (the character stands in front of it and
-/// sleeps in it), the curtained window at the upper left, a picture at the upper right, a wall lamp
-/// over the nightstand on the right where the alarm clock stands, a toy on the left and a rug.
+/// sleeps in it), a tall curtained window at the left behind the headboard's edge, a wall lamp over
+/// the nightstand on the right where the alarm clock stands, a toy under the window and a rug. The
+/// wall above the headboard stays plain: the interface's top band lies there.
 /// </summary>
 internal static class BedroomArt
 {
     /// <summary>The window's glass, which the day view, the night sky and the curtains all fit.</summary>
-    public static readonly RectF WindowOpening = Box(-2.6f, 2.25f, -0.5f, 4.5f);
+    public static readonly RectF WindowOpening = Box(-3.3f, 0.3f, -2.0f, 1.75f);
     /// <summary>Where the alarm clock's object stands: the middle of its base on the nightstand.</summary>
     public static readonly Vector2 ClockBase = new(2.95f, -0.3f);
     /// <summary>Curtain halves when open, as a fraction of their closed width.</summary>
     public const float CurtainOpenScale = 0.34f;
+    /// <summary>Curtain halves at night: drawn most of the way, with the moon and stars between them.</summary>
+    public const float CurtainNightScale = 0.5f;
+    /// <summary>The wall lamp hangs this much lower than it was first drawn, clear of the top band.</summary>
+    private static readonly Vector2 LampDrop = new(0f, -0.65f);
+    /// <summary>Where the lamp's light sits, which its night glow spreads from.</summary>
+    public static readonly Vector2 LampLight = new(2.95f, 1.1f);
 
     public static readonly RoomPart[] Parts =
     {
         new("Wall", Box(-3.6f, -1.3f, 3.6f, 6.4f), "Background", 0, c => Surfaces.Wall(c, 1)),
         new("Floor", Box(-3.6f, -6.4f, 3.6f, -1.0f), "Background", 1, c => Surfaces.Floor(c, Surfaces.FloorKind.Room, 1)),
         new("WindowView", WindowOpening, "Background", 2, c => Windows.DayView(c, WindowOpening)),
-        new("NightSky", WindowOpening, "Background", 3, c => Windows.NightView(c, WindowOpening)),
-        new("WindowFrame", Box(-3.0f, 1.7f, -0.1f, 4.95f), "Background", 4, c => Windows.Frame(c, WindowOpening)),
-        new("CurtainLeft", Box(-3.05f, 1.9f, -1.5f, 4.8f), "Background", 5, c => Curtain(c, false)) { Pivot = new(0f, 0.5f) },
-        new("CurtainRight", Box(-1.6f, 1.9f, -0.05f, 4.8f), "Background", 6, c => Curtain(c, true)) { Pivot = new(1f, 0.5f) },
-        new("CurtainRod", Box(-3.35f, 4.5f, 0.25f, 5.1f), "Background", 7, CurtainRod),
-        new("WallArt", Box(0.5f, 2.4f, 2.6f, 4.5f), "Background", 7, WallArt),
+        // The night in the window, the curtains and their rod sort over the night shade, so the moon and
+        // stars shine at night; the house dims the curtains and rod with the shade itself.
+        new("NightSky", WindowOpening, "Furniture", -3, c => Windows.NightView(c, WindowOpening)),
+        new("WindowFrame", Box(-3.6f, -0.2f, -1.55f, 2.2f), "Background", 4, c => Windows.Frame(c, WindowOpening)),
+        new("CurtainLeft", Box(-3.5f, 0.05f, -2.55f, 2.05f), "Furniture", -2, c => Curtain(c, false)) { Pivot = new(0f, 0.5f) },
+        new("CurtainRight", Box(-2.75f, 0.05f, -1.8f, 2.05f), "Furniture", -2, c => Curtain(c, true)) { Pivot = new(1f, 0.5f) },
+        new("CurtainRod", Box(-3.6f, 1.75f, -1.75f, 2.2f), "Furniture", -1, CurtainRod),
+        new("LampGlow", Box(LampLight.X - 1.1f, LampLight.Y - 1.1f, LampLight.X + 1.1f, LampLight.Y + 1.1f), "Furniture", -3, LampGlow),
         new("Rug", Box(-3.3f, -4.75f, 3.3f, -2.05f), "Background", 8, c => Surfaces.Rug(c, 0f, -3.35f, 2.9f, 1.05f)),
         new("Bed", Box(-2.4f, -2.1f, 2.4f, 2.1f), "Furniture", 0, Bed),
         new("Nightstand", Box(2.15f, -2.05f, 3.75f, -0.15f), "Furniture", 10, Nightstand),
-        new("Lamp", Box(2.2f, 0.75f, 3.7f, 2.85f), "Furniture", 11, Lamp),
+        new("Lamp", Moved(Box(2.2f, 0.75f, 3.7f, 2.85f), LampDrop), "Furniture", 11, Moved(LampDrop, Lamp)),
         new("Decor", Box(-3.75f, -2.1f, -2.25f, 0.75f), "Furniture", 12, Decor),
         new("ClockShadow", Box(2.45f, -0.45f, 3.45f, -0.15f), "Furniture", 20, c => c.Shadow(2.95f, -0.31f, 0.45f, 0.1f)),
         new("Clock", Box(2.42f, -0.34f, 3.48f, 0.8f), "Furniture", 21, Clock) { Pivot = new(0.5f, 0.04f / 1.14f) },
@@ -100,86 +109,49 @@ internal static class BedroomArt
     private static void CurtainRod(RoomCanvas c)
     {
         var t = c.Theme;
-        float y = 4.8f;
+        var o = WindowOpening;
+        float y = o.yMax + 0.22f, l = o.x - 0.12f, r = o.xMax + 0.3f;
         c.Glow(2);
-        c.Bar(-3.15f, y, 0.05f, y, 0.09f, t.Metal);
+        c.Bar(l, y, r, y, 0.08f, t.Metal);
         switch (t.index)
         {
             case RoomTheme.Mermaid:
-                Motifs.Starfish(c, -3.15f, y, 0.2f, t.Accent, 10f);
-                Motifs.Starfish(c, 0.05f, y, 0.2f, t.Accent, -10f);
+                Motifs.Starfish(c, l, y, 0.15f, t.Accent, 10f);
+                Motifs.Starfish(c, r, y, 0.15f, t.Accent, -10f);
                 break;
             case RoomTheme.Candy:
-                Motifs.Lollipop(c, -3.15f, y, 0.17f, 0, t.Accent, Palette.White);
-                Motifs.Lollipop(c, 0.05f, y, 0.17f, 0, t.Accent2, Palette.White);
+                Motifs.Lollipop(c, l, y, 0.13f, 0, t.Accent, Palette.White);
+                Motifs.Lollipop(c, r, y, 0.13f, 0, t.Accent2, Palette.White);
                 break;
             case RoomTheme.Neon:
-                Motifs.NeonStar(c, -3.15f, y, 0.17f, t.Glows[1]);
-                Motifs.NeonStar(c, 0.05f, y, 0.17f, t.Glows[1]);
+                Motifs.NeonStar(c, l, y, 0.13f, t.Glows[1]);
+                Motifs.NeonStar(c, r, y, 0.13f, t.Glows[1]);
                 break;
             case RoomTheme.Witchy:
-                Motifs.Crescent(c, -3.15f, y, 0.16f, t.Accent3, 180f, true);
-                Motifs.Crescent(c, 0.05f, y, 0.16f, t.Accent3, 0f, true);
+                Motifs.Crescent(c, l, y, 0.13f, t.Accent3, 180f, true);
+                Motifs.Crescent(c, r, y, 0.13f, t.Accent3, 0f, true);
                 break;
             default:
-                c.Blob(-3.15f, y, 0.13f, 0.13f, t.Wood);
-                c.Blob(0.05f, y, 0.13f, 0.13f, t.Wood);
+                c.Blob(l, y, 0.11f, 0.11f, t.Wood);
+                c.Blob(r, y, 0.11f, 0.11f, t.Wood);
                 break;
         }
     }
 
-    // ---- wall ----------------------------------------------------------------------------
+    // ---- night ----------------------------------------------------------------------------
 
-    private static void WallArt(RoomCanvas c)
+    /// <summary>The lamp's warm light on the dark wall: shown only at night, over the shade.</summary>
+    private static void LampGlow(RoomCanvas c)
     {
         var t = c.Theme;
-        switch (t.index)
+        var warm = t.index switch
         {
-            case RoomTheme.Mermaid:
-                Motifs.Starfish(c, 1.55f, 3.65f, 0.55f, t.Accent, 8f);
-                Motifs.Shell(c, 0.95f, 2.7f, 0.32f, Color.Hex("#FFD7C2"), -12f);
-                Motifs.Shell(c, 2.2f, 2.85f, 0.26f, Color.Hex("#E4D7FF"), 15f);
-                break;
-            case RoomTheme.Candy:
-                c.Glow(1);
-                c.Heart(1.55f, 3.45f, 1.6f, Palette.White);
-                c.Heart(1.55f, 3.45f, 1.35f, t.Wood);
-                Motifs.Cupcake(c, 1.55f, 3.15f, 0.55f, t.Fabric, Palette.White);
-                break;
-            case RoomTheme.Neon:
-                Span<Vector2> heart = stackalloc Vector2[41];
-                for (int i = 0; i < heart.Length; i++)
-                {
-                    var h = Shapes.HeartCurve(i * MathF.Tau / (heart.Length - 1));
-                    heart[i] = new Vector2(1.55f + h.X * 0.045f, 3.5f + h.Y * 0.045f);
-                }
-                c.Halo(1.55f, 3.5f, 1.1f, t.Glows[1], 0.8f);
-                Motifs.NeonCurve(c, heart, 0.07f, t.Glows[1]);
-                Motifs.NeonStar(c, 0.85f, 2.75f, 0.18f, t.Glows[0]);
-                Motifs.NeonStar(c, 2.3f, 4.2f, 0.14f, t.Glows[2]);
-                break;
-            case RoomTheme.Witchy:
-                Span<Vector2> cord = [new(0.65f, 4.25f), new(1.55f, 3.95f), new(2.45f, 4.25f)];
-                c.Curve(cord, 0.03f, t.Metal);
-                for (int i = 0; i < 5; i++)
-                {
-                    float x = 0.8f + i * 0.375f;
-                    float y = 4.25f - MathF.Sin(i / 4f * MathF.PI) * 0.3f;
-                    c.Line(x, y, x, y - 0.35f, 0.02f, t.Metal);
-                    if (i == 2) c.Blob(x, y - 0.55f, 0.2f, 0.2f, Color.Hex("#FFF1B8"));
-                    else Motifs.Crescent(c, x, y - 0.52f, 0.17f, Color.Hex("#FFF1B8"), i < 2 ? 0f : 180f, true);
-                }
-                Motifs.Bat(c, 1.2f, 2.9f, 0.38f, t.Wood);
-                break;
-            default:
-                c.Box(0.75f, 2.6f, 2.35f, 4.25f, 0.1f, t.Wood);
-                c.VGradient(0.92f, 2.77f, 2.18f, 4.08f, t.SkyTop, t.SkyBottom);
-                Motifs.Rainbow(c, 1.55f, 2.95f, 0.55f);
-                c.Rect(0.92f, 2.77f, 2.18f, 3.0f, t.Leaf);
-                Motifs.Cloud(c, 1.85f, 3.75f, 0.5f, Palette.White);
-                c.Dot(1.05f, 3.85f, 0.11f, Palette.Sun);
-                break;
-        }
+            RoomTheme.Mermaid => Color.Hex("#E6D6FF"),
+            RoomTheme.Neon => t.Glows[1],
+            _ => Palette.Lemon,
+        };
+        c.Halo(LampLight.X, LampLight.Y, 1.08f, warm, 1.8f);
+        c.Halo(LampLight.X, LampLight.Y, 0.5f, Palette.White, 1.2f);
     }
 
     // ---- bed -----------------------------------------------------------------------------
@@ -243,10 +215,11 @@ internal static class BedroomArt
                 for (int i = 9; i >= 0; i--) arch[n++] = new Vector2(-arch[i + 1].X, arch[i + 1].Y);
                 arch[n++] = new Vector2(2.1f, -0.6f);
                 c.Shape(arch[..n], t.Wood);
-                Motifs.Crescent(c, 0f, 0.95f, 0.5f, t.Accent3, 200f, true);
-                c.FlatStar(-1.2f, 0.6f, 0.14f, t.Accent3);
-                c.FlatStar(1.25f, 0.75f, 0.11f, t.Accent3);
-                c.FlatStar(0.7f, 1.55f, 0.09f, t.Accent3);
+                // The moon and stars keep to the headboard's shoulders: Tamsel's head fills its middle.
+                c.FlatStar(-1.75f, 0.7f, 0.14f, t.Accent3);
+                c.FlatStar(-1.62f, 1.2f, 0.09f, t.Accent3);
+                c.FlatStar(1.75f, 0.75f, 0.12f, t.Accent3);
+                c.FlatStar(1.6f, 1.18f, 0.08f, t.Accent3);
                 Motifs.Crescent(c, -2.1f, 1.0f, 0.2f, t.Accent3, 180f, true);
                 Motifs.Crescent(c, 2.1f, 1.0f, 0.2f, t.Accent3, 0f, true);
                 break;
@@ -478,7 +451,7 @@ internal static class BedroomArt
                 c.Box(-3.18f, 0.0f, -2.82f, -0.1f, 0.04f, t.Wood);
                 break;
             case RoomTheme.Witchy:
-                Span<Vector2> stick = [new(-3.3f, -1.75f), new(-2.55f, 0.6f)];
+                Span<Vector2> stick = [new(-3.3f, -1.75f), new(-2.75f, -0.1f)];
                 c.Stroke(stick, 0.07f, Color.Hex("#A8744F"));
                 Span<Vector2> bristles = [new(-3.42f, -1.55f), new(-3.16f, -1.5f), new(-3.15f, -2.0f), new(-3.6f, -2.0f)];
                 c.Shape(bristles, Palette.Sun);

@@ -12,7 +12,7 @@ namespace Tamsel.Art.Rooms;
 /// </summary>
 internal static class KitchenArt
 {
-    public static readonly RectF WindowOpening = Box(-1.35f, 2.4f, 0.65f, 4.35f);
+    public static readonly RectF WindowOpening = Box(0.9f, 0.45f, 1.75f, 1.85f);
     /// <summary>The table top: its back edge and its front edge.</summary>
     public const float TableBack = -2.15f, TableFront = -2.75f;
     private const float CounterTop = -0.15f;
@@ -23,11 +23,11 @@ internal static class KitchenArt
         new("Tiles", Box(-3.6f, CounterTop - 0.1f, 3.6f, 1.15f), "Background", 1, Backsplash),
         new("Floor", Box(-3.6f, -6.4f, 3.6f, -1.0f), "Background", 2, c => Surfaces.Floor(c, Surfaces.FloorKind.Tiles, 4)),
         new("WindowView", WindowOpening, "Background", 3, c => Windows.DayView(c, WindowOpening)),
-        new("WindowFrame", Box(-1.8f, 1.8f, 1.1f, 4.8f), "Background", 4, c => Windows.Frame(c, WindowOpening)),
+        new("WindowFrame", Box(0.35f, -0.05f, 2.3f, 2.2f), "Background", 4, c => Windows.Frame(c, WindowOpening)),
         new("Counter", Box(-2.2f, -2.0f, 2.15f, 0.75f), "Furniture", 0, Counter),
-        new("Fridge", Box(-3.75f, -2.05f, -2.0f, 3.05f), "Furniture", 1, Fridge),
+        new RoomPart("Fridge", Box(-3.75f, -2.05f, -2.0f, 3.05f), "Furniture", 1, Fridge).Hung(0.82f, new(-3.03f, 0.04f)),
         new("Stove", Box(1.9f, -2.05f, 3.75f, 1.55f), "Furniture", 2, Stove),
-        new("Shelves", Box(0.9f, 1.35f, 3.7f, 4.5f), "Furniture", 3, Shelves),
+        new("Shelves", Box(1.9f, 1.15f, 3.7f, 2.2f), "Furniture", 3, Shelves),
         new("Table", Box(-3.75f, -6.45f, 3.75f, -2.0f), "Foreground", 0, Table),
         new("Teapot", Box(2.0f, -2.45f, 3.2f, -1.2f), "Foreground", 2, Teapot) { Pivot = new(0.5f, 0.07f / 1.25f) },
     };
@@ -215,24 +215,16 @@ internal static class KitchenArt
     {
         var t = c.Theme;
         var board = t.index == RoomTheme.Neon ? t.WoodAlt : t.index == RoomTheme.Mermaid ? t.Trim : t.Wood;
-        float[] levels = { 1.85f, 3.15f };
-        foreach (var y in levels)
-        {
-            c.Glow(2);
-            c.Box(1.1f, y - 0.1f, 3.65f, y + 0.02f, 0.04f, board);
-            c.Box(1.3f, y - 0.3f, 1.4f, y - 0.1f, 0.03f, board);
-            c.Box(3.3f, y - 0.3f, 3.4f, y - 0.1f, 0.03f, board);
-        }
-        for (int shelf = 0; shelf < 2; shelf++)
-        {
-            float y = levels[shelf] + 0.02f;
-            for (int i = 0; i < 4; i++)
-            {
-                float x = 1.45f + i * 0.6f;
-                int k = shelf * 4 + i;
-                Jar(c, x, y, k);
-            }
-        }
+        // One shelf over the stove, low enough that its jars stay under the interface's top band.
+        const float y = 1.52f;
+        c.Glow(2);
+        c.Box(2.05f, y - 0.1f, 3.65f, y + 0.02f, 0.04f, board);
+        c.Box(2.25f, y - 0.3f, 2.35f, y - 0.1f, 0.03f, board);
+        c.Box(3.3f, y - 0.3f, 3.4f, y - 0.1f, 0.03f, board);
+        // Which jars stand there: the herb pot in the middle, the witch's pumpkin, and the shorter jars,
+        // so the tallest stays under the band.
+        int[] jars = t.index switch { RoomTheme.Default => [0, 5, 1], RoomTheme.Witchy => [0, 2, 1], _ => [0, 1, 3] };
+        for (int i = 0; i < jars.Length; i++) Jar(c, 2.3f + i * 0.5f, y + 0.02f, jars[i]);
     }
 
     private static void Jar(RoomCanvas c, float x, float y, int k)

@@ -16,15 +16,23 @@ internal static class LivingArt
         new("Wall", Box(-3.6f, -1.3f, 3.6f, 6.4f), "Background", 0, c => Surfaces.Wall(c, 5)),
         new("Floor", Box(-3.6f, -6.4f, 3.6f, -1.0f), "Background", 1, c => Surfaces.Floor(c, Surfaces.FloorKind.Room, 5)),
         new("Rug", Box(-3.4f, -4.8f, 3.4f, -2.1f), "Background", 8, Rug),
-        new("Frames", Box(-0.1f, 2.0f, 2.4f, 4.45f), "Background", 9, Frames),
-        new("TV", Box(-3.2f, 1.7f, -0.6f, 3.95f), "Background", 10, Tv),
+        // The TV, the frames and the bookshelf are hung and sized to stay under the interface's top band.
+        new RoomPart("Frames", Box(-0.1f, 2.0f, 2.4f, 4.45f), "Background", 9, Frames).Hung(0.45f, new(1.85f, 1.62f)),
+        new RoomPart("TV", Box(-3.2f, 1.7f, -0.6f, 3.95f), "Background", 10, Tv).Hung(0.55f, new(-2.3f, 1.57f)),
         new("Sofa", Box(-2.55f, -2.05f, 2.55f, 1.45f), "Furniture", 0, Sofa),
-        new("Bookshelf", Box(2.05f, -2.05f, 3.75f, 3.15f), "Furniture", 1, Bookshelf),
+        new RoomPart("Bookshelf", Box(2.05f, -2.05f, 3.75f, 3.15f), "Furniture", 1, Bookshelf).Hung(0.72f, new(3.14f, -0.18f)),
         new("ToyBox", Box(1.55f, -2.9f, 3.5f, -0.9f), "Furniture", 20, ToyBox),
         new("Plant", Box(-3.85f, -2.05f, -2.05f, 1.8f), "Furniture", 21, Plant) { Pivot = new(0.5f, 0.1f / 3.85f) },
     };
 
     // ---- floor and walls -------------------------------------------------------------------
+
+    /// <summary>
+    /// The rug's hearts (stars, moons) run along its back, clear of Tamsel's feet in the middle and of
+    /// the room's buttons, which stand on its front half.
+    /// </summary>
+    private static readonly float[] RugMotifX = { -2.15f, -1.0f, 1.0f };
+    private const float RugMotifY = -2.78f;
 
     private static void Rug(RoomCanvas c)
     {
@@ -44,17 +52,17 @@ internal static class LivingArt
                 c.Glow(1);
                 c.Box(x - rx, y - ry, x + rx, y + ry, 0.3f, t.Fabric);
                 Motifs.NeonLine(c, x - rx + 0.3f, y, x + rx - 0.3f, y, 0.04f, t.Glows[0]);
-                for (int i = -2; i <= 2; i++) Motifs.NeonStar(c, x + i * 1.1f, y + (i % 2 == 0 ? 0.45f : -0.45f), 0.13f, t.Glows[(i + 2) % 3]);
+                foreach (float sx in RugMotifX) Motifs.NeonStar(c, sx, RugMotifY, 0.13f, t.Glows[(int)(sx + 3f) % 3]);
                 break;
             case RoomTheme.Witchy:
                 c.Box(x - rx, y - ry, x + rx, y + ry, 0.4f, t.FabricAlt);
                 c.Rect(x - rx + 0.2f, y - ry + 0.2f, x + rx - 0.2f, y + ry - 0.2f, Palette.Shade(t.FabricAlt, 0.12f), 0.3f);
-                for (int i = 0; i < 5; i++) Motifs.Crescent(c, x - 2f + i * 1.0f, y, 0.22f, t.Accent3, 200f + i * 20f);
+                for (int i = 0; i < RugMotifX.Length; i++) Motifs.Crescent(c, RugMotifX[i], RugMotifY, 0.2f, t.Accent3, 200f + i * 20f);
                 break;
             default:
                 c.Box(x - rx, y - ry, x + rx, y + ry, 0.45f, t.Accent);
                 c.Rect(x - rx + 0.22f, y - ry + 0.2f, x + rx - 0.22f, y + ry - 0.2f, Palette.Light(t.Accent, 0.5f), 0.3f);
-                for (int i = 0; i < 6; i++) c.Heart(x - 2.3f + i * 0.92f, y, 0.34f, i % 2 == 0 ? t.FabricAlt : t.Fabric);
+                for (int i = 0; i < RugMotifX.Length; i++) c.Heart(RugMotifX[i], RugMotifY, 0.3f, i % 2 == 0 ? t.FabricAlt : t.Fabric);
                 break;
         }
     }

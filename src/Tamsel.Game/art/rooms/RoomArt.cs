@@ -16,6 +16,13 @@ public static class RoomArt
     public const int Shared = -1;
     public const int RoomCount = 5;
 
+    /// <summary>
+    /// The lowest the house interface's top band reaches (the top bar and the needs shelf, moved down
+    /// under a banner), in world units: the rooms hang their windows, pictures, shelves and garlands
+    /// below it, so the band only ever lies over plain wall or sky and nothing is cut by it.
+    /// </summary>
+    public const float BandBottom = 2.2f;
+
     private static readonly Dictionary<(int room, int theme, string part), Sprite> _sprites = new();
     private static Dictionary<string, RoomPart>[]? _partsByRoom;
 

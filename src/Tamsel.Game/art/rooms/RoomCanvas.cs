@@ -46,10 +46,22 @@ public sealed class RoomCanvas
 
     // ---- coordinates ----------------------------------------------------------------------
 
-    public Vector2 Px(float x, float y) => new((x - area.x) * PixelsPerUnit, (area.yMax - y) * PixelsPerUnit);
+    /// <summary>
+    /// Moves everything drawn from now on by this much, in world units: a drawing written for one spot
+    /// can be hung a little lower without rewriting its numbers (the part's box moves with it).
+    /// </summary>
+    public Vector2 Shift { get; set; }
+
+    /// <summary>
+    /// Draws everything from now on this much bigger or smaller (about the world's origin, before
+    /// <see cref="Shift"/>), with outlines kept at their usual width, so a piece can be hung smaller.
+    /// </summary>
+    public float Zoom { get; set; } = 1f;
+
+    public Vector2 Px(float x, float y) => new((x * Zoom + Shift.X - area.x) * PixelsPerUnit, (area.yMax - y * Zoom - Shift.Y) * PixelsPerUnit);
     public Vector2 Px(Vector2 world) => Px(world.X, world.Y);
-    private static float U(float units) => units * PixelsPerUnit;
-    private static Vector2 U(Vector2 units) => units * PixelsPerUnit;
+    private float U(float units) => units * PixelsPerUnit * Zoom;
+    private Vector2 U(Vector2 units) => units * PixelsPerUnit * Zoom;
 
     private Span<Vector2> ToPx(ReadOnlySpan<Vector2> world, Span<Vector2> into)
     {
@@ -99,7 +111,7 @@ public sealed class RoomCanvas
 
     // ---- outlined shapes in the game's style ------------------------------------------------
 
-    private float O => U(OutlineWidth);
+    private float O => OutlineWidth * PixelsPerUnit;
 
     /// <summary>An outlined rounded box with the shaded band along its bottom.</summary>
     public void Box(float x0, float y0, float x1, float y1, float radius, Color fill)

@@ -18,4 +18,37 @@ public sealed record RoomPart(string Name, RectF Area, string Layer, int Order, 
 
     /// <summary>A box from its left, bottom, right and top edges.</summary>
     public static RectF Box(float left, float bottom, float right, float top) => new(left, bottom, right - left, top - bottom);
+
+    /// <summary>
+    /// This part drawn <paramref name="zoom"/> times its size with the middle of its box at
+    /// <paramref name="centre"/>: its box, pivot point and drawing all follow. Only for drawings written
+    /// in world coordinates (not relative to their box).
+    /// </summary>
+    public RoomPart Hung(float zoom, Vector2 centre)
+    {
+        var old = Area.center;
+        var shift = centre - old * zoom;
+        var area = new RectF(centre.X - Area.width * zoom * 0.5f, centre.Y - Area.height * zoom * 0.5f, Area.width * zoom, Area.height * zoom);
+        var draw = Draw;
+        return this with
+        {
+            Area = area,
+            Draw = c =>
+            {
+                c.Zoom = zoom;
+                c.Shift = shift;
+                draw(c);
+            },
+        };
+    }
+
+    /// <summary>A box moved by <paramref name="by"/>.</summary>
+    public static RectF Moved(RectF box, Vector2 by) => new(box.x + by.X, box.y + by.Y, box.width, box.height);
+
+    /// <summary>A drawing moved by <paramref name="by"/> (pair it with the same move of its box).</summary>
+    public static Action<RoomCanvas> Moved(Vector2 by, Action<RoomCanvas> draw) => c =>
+    {
+        c.Shift = by;
+        draw(c);
+    };
 }

@@ -16,13 +16,15 @@ internal static class SharedArt
 
     public static readonly RoomPart[] Parts =
     {
-        // The night's shade dims the room's walls, floor and window, under the furniture, Tamsel and her
-        // bed, so the hero is never dimmed like the walls.
-        new("NightShade", Box(-0.08f, -0.08f, 0.08f, 0.08f), "Furniture", -1, c => c.Rect(c.area.x, c.area.y, c.area.xMax, c.area.yMax, Color.Hex("#141A45"))),
+        // The night's shade dims the room's walls, floor and window frame, under the furniture, Tamsel and
+        // her bed, so the hero is never dimmed like the walls; the night sky and the lamp's glow sort
+        // just over it.
+        new("NightShade", Box(-0.08f, -0.08f, 0.08f, 0.08f), "Furniture", -4, c => c.Rect(c.area.x, c.area.y, c.area.xMax, c.area.yMax, Color.Hex("#141A45"))),
         new("FloorShadow", Box(-1.4f, -3.45f, 1.4f, -2.65f), "Furniture", 900, c => c.Shadow(Feet.X, Feet.Y, 1.15f, 0.26f, 0.9f)),
         new("TerraceBall", Box(-3.35f, -2.95f, -2.15f, -1.85f), "Furniture", 901, TerraceBall),
         new("KitchenTableShadow", Box(-3.3f, -2.85f, 2.0f, -2.05f), "Foreground", 1, c => c.Shadow(-0.65f, -2.45f, 2.35f, 0.28f, 1f)),
-        new("PainTable", Box(1.15f, -4.05f, 3.65f, -1.75f), "Furniture", 50, PaintTable),
+        // The painting table stands back on the deck, its legs clear of the coloring button before it.
+        new RoomPart("PainTable", Box(1.15f, -4.05f, 3.65f, -1.75f), "Furniture", 50, PaintTable).Hung(0.85f, new(2.4f, -2.11f)),
     };
 
     private static void TerraceBall(RoomCanvas c)

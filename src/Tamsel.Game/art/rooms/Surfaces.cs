@@ -296,12 +296,10 @@ internal static class Surfaces
             case RoomTheme.Witchy:
                 c.Blob(x, y, rx, ry, t.Fabric);
                 c.Oval(x, y, rx * 0.86f, ry * 0.8f, Palette.Shade(t.Fabric, 0.15f));
-                Motifs.Crescent(c, x - rx * 0.12f, y, ry * 0.55f, t.Accent3, 200f, true);
-                for (int i = 0; i < 6; i++)
-                {
-                    float a = i * MathF.Tau / 6f + 0.3f;
-                    c.FlatStar(x + MathF.Cos(a) * rx * 0.62f, y + MathF.Sin(a) * ry * 0.55f, 0.09f, t.Accent3.WithAlpha(0.9f));
-                }
+                // The moon lies at the front right, clear of Tamsel's feet in the middle; stars around.
+                Motifs.Crescent(c, x + rx * 0.47f, y - ry * 0.38f, ry * 0.4f, t.Accent3, 200f, true);
+                Span<Vector2> stars = [new(-0.55f, 0.6f), new(-0.31f, -0.62f), new(0.12f, -0.68f), new(0.74f, 0.28f), new(-0.78f, -0.1f), new(0.6f, 0.62f)];
+                foreach (var star in stars) c.FlatStar(x + star.X * rx, y + star.Y * ry, 0.09f, t.Accent3.WithAlpha(0.9f));
                 break;
             default:
                 c.Blob(x, y, rx, ry, t.FabricAlt);

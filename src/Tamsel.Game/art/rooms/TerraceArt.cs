@@ -12,15 +12,22 @@ namespace Tamsel.Art.Rooms;
 internal static class TerraceArt
 {
     private const float Horizon = 0.3f;
+    /// <summary>The garland's cord: its ends just under the interface's top band, and how far it sags.</summary>
+    private const float GarlandTop = RoomArt.BandBottom - 0.1f, GarlandSag = 0.15f, FlagZoom = 0.75f;
+    private static readonly float[] FlagX = { -3.3f, -2.65f, 2.65f, 3.3f };
+    private const float BandBottom = RoomArt.BandBottom;
+    /// <summary>The sky's two pockets under the band: right of Tamsel's head (the sun or moon) and
+    /// between the hoop and her head (a cloud, a planet, a bat).</summary>
+    private static readonly Vector2 SunAt = new(1.97f, 1.3f), CloudAt = new(-1.95f, 1.5f);
 
     public static readonly RoomPart[] Parts =
     {
         new("Sky", Box(-3.6f, -1.4f, 3.6f, 6.4f), "Background", 0, Sky),
         new("Scenery", Box(-3.6f, -1.4f, 3.6f, 2.4f), "Background", 1, Scenery),
         new("Floor", Box(-3.6f, -6.4f, 3.6f, -1.0f), "Background", 2, c => Surfaces.Floor(c, Surfaces.FloorKind.Deck, 6)),
-        new("Garland", Box(-3.6f, 3.5f, 3.6f, 5.6f), "Background", 3, Garland),
+        new("Garland", Box(-3.6f, 1.1f, 3.6f, BandBottom), "Background", 3, Garland),
         new("Railing", Box(-3.7f, -1.45f, 3.7f, 0.85f), "Furniture", 0, Railing),
-        new("Hoop", Box(-3.75f, -2.0f, -1.35f, 4.2f), "Furniture", 5, Hoop),
+        new RoomPart("Hoop", Box(-3.75f, -2.0f, -1.35f, 4.2f), "Furniture", 5, Hoop).Hung(0.55f, new(-2.95f, -0.295f)),
         new("Plants", Box(1.6f, -2.0f, 3.75f, 1.45f), "Furniture", 6, Plants),
     };
 
@@ -43,42 +50,38 @@ internal static class TerraceArt
         switch (t.index)
         {
             case RoomTheme.Mermaid:
-                Motifs.Sun(c, 2.4f, 3.0f, 0.45f);
-                Motifs.Cloud(c, -1.8f, 2.9f, 1.5f, Palette.White);
-                Motifs.Cloud(c, 0.6f, 1.9f, 1.0f, Palette.White);
-                Gull(c, -0.4f, 3.4f, 0.22f);
-                Gull(c, 0.15f, 3.1f, 0.16f);
+                Motifs.Sun(c, SunAt.X, SunAt.Y, 0.24f);
+                Motifs.Cloud(c, CloudAt.X, CloudAt.Y, 0.7f, Palette.White);
+                Gull(c, SunAt.X + 0.05f, SunAt.Y + 0.52f, 0.1f);
                 break;
             case RoomTheme.Candy:
-                Motifs.Rainbow(c, 0.6f, 0.6f, 2.6f, 0.75f);
-                Motifs.Cloud(c, -2.0f, 2.9f, 1.5f, Color.Hex("#FFF5FA"));
-                Motifs.Cloud(c, 2.4f, 2.2f, 1.2f, Color.Hex("#FFD1E6"));
-                Motifs.Cloud(c, 0.3f, 3.5f, 0.9f, Color.Hex("#E6F7FF"));
+                Motifs.Rainbow(c, SunAt.X + 0.05f, 1.0f, 0.45f, 0.75f);
+                Motifs.Cloud(c, CloudAt.X, CloudAt.Y, 0.7f, Color.Hex("#FFF5FA"));
                 break;
             case RoomTheme.Neon:
                 var dice = new Dice(41);
                 for (int i = 0; i < 45; i++) Motifs.Twinkle(c, dice.Range(a.x, a.xMax), dice.Range(0.8f, a.yMax), dice.Range(0.03f, 0.09f), (i % 4 == 0 ? t.Glows[0] : Palette.White).WithAlpha(dice.Range(0.5f, 1f)));
-                c.Halo(2.2f, 3.2f, 1.1f, t.Glows[1], 0.8f);
-                Motifs.Crescent(c, 2.2f, 3.2f, 0.45f, Color.Hex("#FFD6F5"), 200f);
+                // Over the town's roofs.
+                c.Halo(SunAt.X, SunAt.Y + 0.42f, 0.55f, t.Glows[1], 0.8f);
+                Motifs.Crescent(c, SunAt.X, SunAt.Y + 0.42f, 0.25f, Color.Hex("#FFD6F5"), 200f);
                 Span<Vector2> ring = stackalloc Vector2[33];
-                c.Blob(-0.2f, 2.45f, 0.32f, 0.32f, Color.Hex("#FF8AD8"));
-                Motifs.NeonCurve(c, Surfaces.EllipsePoints(ring, -0.2f, 2.45f, 0.58f, 0.16f), 0.03f, t.Glows[0]);
+                c.Blob(CloudAt.X, CloudAt.Y + 0.2f, 0.18f, 0.18f, Color.Hex("#FF8AD8"));
+                Motifs.NeonCurve(c, Surfaces.EllipsePoints(ring, CloudAt.X, CloudAt.Y + 0.2f, 0.34f, 0.09f), 0.03f, t.Glows[0]);
                 break;
             case RoomTheme.Witchy:
-                c.Halo(1.6f, 2.8f, 1.6f, Color.Hex("#FFF1B8"), 0.9f);
-                c.Blob(1.6f, 2.8f, 0.85f, 0.85f, Color.Hex("#FFF1B8"));
-                c.Dot(1.3f, 3.0f, 0.15f, Color.Hex("#F2DC8F"));
-                c.Dot(1.9f, 2.55f, 0.12f, Color.Hex("#F2DC8F"));
-                c.Dot(1.75f, 3.25f, 0.08f, Color.Hex("#F2DC8F"));
+                float mx = SunAt.X + 0.05f, my = SunAt.Y + 0.05f;
+                c.Halo(mx, my, 0.7f, Color.Hex("#FFF1B8"), 0.9f);
+                c.Blob(mx, my, 0.32f, 0.32f, Color.Hex("#FFF1B8"));
+                c.Dot(mx - 0.11f, my + 0.08f, 0.06f, Color.Hex("#F2DC8F"));
+                c.Dot(mx + 0.11f, my - 0.09f, 0.045f, Color.Hex("#F2DC8F"));
+                c.Dot(mx + 0.06f, my + 0.16f, 0.03f, Color.Hex("#F2DC8F"));
                 var d2 = new Dice(43);
                 for (int i = 0; i < 25; i++) Motifs.Twinkle(c, d2.Range(a.x, a.xMax), d2.Range(1.8f, a.yMax), d2.Range(0.03f, 0.07f), Palette.Lemon.WithAlpha(0.9f));
-                Motifs.Bat(c, -1.6f, 3.0f, 0.3f, Color.Hex("#3A2A5C"));
-                Motifs.Bat(c, -0.6f, 2.4f, 0.22f, Color.Hex("#3A2A5C"));
+                Motifs.Bat(c, CloudAt.X, CloudAt.Y, 0.22f, Color.Hex("#3A2A5C"));
                 break;
             default:
-                Motifs.Sun(c, 2.3f, 3.1f, 0.5f);
-                Motifs.Cloud(c, -1.9f, 3.1f, 1.5f, Palette.White);
-                Motifs.Cloud(c, 0.5f, 2.2f, 1.0f, Palette.White);
+                Motifs.Sun(c, SunAt.X, SunAt.Y, 0.24f);
+                Motifs.Cloud(c, CloudAt.X, CloudAt.Y, 0.7f, Palette.White);
                 break;
         }
     }
@@ -137,7 +140,8 @@ internal static class TerraceArt
                 int k = 0;
                 while (x < 3.6f)
                 {
-                    float w = dice.Range(0.35f, 0.7f), h = dice.Range(0.6f, 1.9f);
+                    // Low enough to leave the moon and the planet a strip of sky under the band.
+                    float w = dice.Range(0.35f, 0.7f), h = dice.Range(0.6f, 1.45f);
                     c.Rect(x, -1.4f, x + w, Horizon + h - 0.4f, Color.Hex("#170E33"));
                     var glow = t.Glows[k++ % 3];
                     Motifs.NeonLine(c, x + 0.03f, Horizon + h - 0.4f, x + w - 0.03f, Horizon + h - 0.4f, 0.025f, glow);
@@ -206,16 +210,18 @@ internal static class TerraceArt
         for (int i = 0; i < cord.Length; i++)
         {
             float u = i / (float)(cord.Length - 1);
-            cord[i] = new Vector2(-3.7f + 7.4f * u, 5.2f - MathF.Sin(u * MathF.PI) * 0.7f);
+            cord[i] = new Vector2(-3.7f + 7.4f * u, GarlandTop - MathF.Sin(u * MathF.PI) * GarlandSag);
         }
         var line = t.glows ? Color.Hex("#5A4A8A") : Palette.Outline;
         c.Curve(cord, 0.035f, line);
-        const int Count = 9;
-        for (int i = 0; i < Count; i++)
+        // Small flags at the two ends only: the cord passes behind Tamsel's hair in the middle, and the
+        // sky's sun or moon and a cloud sit in the pockets between.
+        for (int i = 0; i < FlagX.Length; i++)
         {
-            float u = (i + 0.5f) / Count;
-            float x = -3.7f + 7.4f * u;
-            float y = 5.2f - MathF.Sin(u * MathF.PI) * 0.7f;
+            float x = FlagX[i], u = (x + 3.7f) / 7.4f;
+            float y = GarlandTop - MathF.Sin(u * MathF.PI) * GarlandSag;
+            c.Zoom = FlagZoom;
+            c.Shift = new Vector2(x, y) * (1f - FlagZoom);
             switch (t.index)
             {
                 case RoomTheme.Mermaid:
@@ -243,9 +249,11 @@ internal static class TerraceArt
                     break;
                 default:
                     Span<Vector2> flag = [new(x - 0.2f, y + 0.04f), new(x + 0.2f, y - 0.04f), new(x + 0.02f, y - 0.5f)];
-                    c.Shape(flag, Palette.Bright[(i * 3) % Palette.Bright.Length]);
+                    c.Shape(flag, Palette.Bright[(i * 5) % Palette.Bright.Length]);
                     break;
             }
+            c.Zoom = 1f;
+            c.Shift = Vector2.Zero;
         }
     }
 

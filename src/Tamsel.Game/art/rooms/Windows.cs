@@ -151,7 +151,8 @@ internal static class Windows
         var dice = new Dice(77);
         for (int i = 0; i < 14; i++)
             Motifs.Twinkle(c, dice.Range(o.x + 0.12f, o.xMax - 0.12f), dice.Range(o.y + 0.15f, top), dice.Range(0.03f, 0.08f), Palette.White.WithAlpha(dice.Range(0.6f, 1f)));
-        float mx = o.x + w * 0.3f, my = o.y + o.height * 0.68f;
+        // The moon sits in the middle, where the night's half-drawn curtains leave the glass clear.
+        float mx = o.center.X, my = o.y + o.height * 0.62f;
         c.Halo(mx, my, w * 0.3f, Color.Hex("#FFF4C2"), 0.7f);
         Motifs.Crescent(c, mx, my, w * 0.14f, Color.Hex("#FFF1B8"), 200f, true);
         Hills(c, o, Palette.Shade(t.NightBottom, 0.35f), 0.16f);

@@ -81,6 +81,7 @@ public static class HouseRoomsBuilder
         shade.color = new Color(0f, 0f, 0f, 0f);
         shade.sortingLayerName = shadePart.Layer;
         shade.sortingOrder = shadePart.Order;
+        NightLight.Attach(shade, rooms[0]);
 
         var beds = new GameObject("Beds", parent);
         var bedList = new GameObject[RoomThemes.Count];
@@ -125,7 +126,6 @@ public static class HouseRoomsBuilder
         Place(backdrop, R, t, "Floor");
         Place(backdrop, R, t, "WindowView");
         Place(backdrop, R, t, "WindowFrame");
-        Place(backdrop, R, t, "WallArt");
         Place(backdrop, R, t, "Rug");
 
         // Child 1: the curtains, found by name.
@@ -135,7 +135,7 @@ public static class HouseRoomsBuilder
         Place(curtain, R, t, "CurtainRight").transform.localScale = new Vector3(BedroomArt.CurtainOpenScale, 1f, 1f);
         Place(curtain, R, t, "CurtainRod");
         var curtainBox = curtain.gameObject.AddComponent<BoxCollider2D>();
-        curtainBox.size = new Vector2(3.1f, 3.0f);
+        curtainBox.size = new Vector2(BedroomArt.WindowOpening.width + 0.4f, BedroomArt.WindowOpening.height + 0.5f);
         var curtainAnimator = curtain.gameObject.AddComponent<Animator>();
         curtainAnimator.runtimeAnimatorController = curtainController;
 
@@ -155,6 +155,7 @@ public static class HouseRoomsBuilder
         Place(furniture, R, t, "Bed");
         Place(furniture, R, t, "Nightstand");
         Place(furniture, R, t, "Lamp");
+        Place(furniture, R, t, "LampGlow").color = new Color(1f, 1f, 1f, 0f);
         Place(furniture, R, t, "Decor");
         return (curtainAnimator, clockAnimator);
     }

@@ -26,7 +26,8 @@ public static class RoomAnimators
     public const float CurtainSeconds = 0.8f;
 
     /// <summary>
-    /// Curtains: "isDay" holds them open (the default), "isNight" closed with the night sky behind;
+    /// Curtains: "isDay" holds them open (the default), "isNight" drawn most of the way with the night
+    /// sky, its moon and stars showing between them;
     /// "MakeNight" and "MakeDay" draw them with a small overshoot and then settle in the held state.
     /// </summary>
     public static AnimatorController Curtains()
@@ -35,9 +36,10 @@ public static class RoomAnimators
         var c = new AnimatorController("Curtain");
         var layer = c.AddLayer("Base Layer");
         var day = layer.AddState(CurtainDay, CurtainPose("Curtain_isDay", Open, 0f));
-        var night = layer.AddState(CurtainNight, CurtainPose("Curtain_isNight", 1f, 1f));
-        var makeNight = layer.AddState(MakeNight, CurtainMove(MakeNight, Open, 1f, 0f, 1f));
-        var makeDay = layer.AddState(MakeDay, CurtainMove(MakeDay, 1f, Open, 1f, 0f));
+        const float Drawn = BedroomArt.CurtainNightScale;
+        var night = layer.AddState(CurtainNight, CurtainPose("Curtain_isNight", Drawn, 1f));
+        var makeNight = layer.AddState(MakeNight, CurtainMove(MakeNight, Open, Drawn, 0f, 1f));
+        var makeDay = layer.AddState(MakeDay, CurtainMove(MakeDay, Drawn, Open, 1f, 0f));
         makeNight.AddTransition(night).AfterExitTime(1f);
         makeDay.AddTransition(day).AfterExitTime(1f);
         layer.defaultState = day;

@@ -81,6 +81,68 @@ public class HouseLayoutTests
         Assert.Equal(starHome, ScreenBox(star));
     }
 
+    /// <summary>
+    /// The top band's pieces by name: the level star, the two counters, the settings, the phone, each
+    /// gauge together with its percentage label (the label sits on the glass's foot by design), and the
+    /// gift while one waits.
+    /// </summary>
+    private static List<(string name, RectF box)> TopBand(HouseManager house)
+    {
+        var pieces = new List<(string, RectF)>();
+        var top = house.LevelAndCurrency!.transform;
+        foreach (var name in new[] { "LevelStar", "CoinsCounter", "CandyCounter" })
+            pieces.Add((name, ScreenBox((RectTransform)top.Find(name)!)));
+        var ui = house.Interface!.transform;
+        var needs = ui.Find("Needs")!;
+        pieces.Add(("SettingsButton", ScreenBox((RectTransform)ui.Find("SettingsButton")!)));
+        pieces.Add(("PhoneButton", ScreenBox((RectTransform)needs.Find("PhoneButton")!)));
+        foreach (var name in HouseScene.NeedButtonNames)
+        {
+            var gauge = ScreenBox((RectTransform)needs.Find(name)!);
+            var label = ScreenBox((RectTransform)needs.FindDeep(name + "Label")!);
+            float x0 = MathF.Min(gauge.x, label.x), y0 = MathF.Min(gauge.y, label.y);
+            pieces.Add((name, new RectF(x0, y0, MathF.Max(gauge.xMax, label.xMax) - x0, MathF.Max(gauge.yMax, label.yMax) - y0)));
+        }
+        if (house.GiftObj is { activeInHierarchy: true } gift) pieces.Add(("GiftButton", ScreenBox((RectTransform)gift.transform)));
+        return pieces;
+    }
+
+    private static IEnumerable<string> Overlaps(List<(string name, RectF box)> pieces)
+    {
+        for (int i = 0; i < pieces.Count; i++)
+            for (int j = i + 1; j < pieces.Count; j++)
+                if (Overlap(pieces[i].box, pieces[j].box)) yield return $"{pieces[i].name} and {pieces[j].name}";
+    }
+
+    [Fact]
+    public void TheTopBandsPiecesNeverOverlapAndItsLowestEdgeIsTheLineTheRoomsHangTheirArtUnder()
+    {
+        using var h = Open(nameof(TheTopBandsPiecesNeverOverlapAndItsLowestEdgeIsTheLineTheRoomsHangTheirArtUnder), out var house);
+        house.GiftObj!.SetActive(true);
+        h.RunSeconds(1f);
+        Assert.Null(BannerClearance.TopBanner());
+        var clash = Overlaps(TopBand(house)).ToList();
+        Assert.True(clash.Count == 0, "without the banner: " + string.Join("; ", clash));
+
+        h.RunSeconds(6f);
+        Assert.NotNull(BannerClearance.TopBanner());
+        float pxPerUnit = Screen.height / 2f / HouseScene.CameraSize;
+        foreach (var (room, go) in Rooms)
+        {
+            go(house);
+            h.RunSeconds(2.5f);
+            var band = TopBand(house);
+            clash = Overlaps(band).ToList();
+            Assert.True(clash.Count == 0, $"{room}, under the banner: " + string.Join("; ", clash));
+            // The gift hangs under the shelf for a while; the shelf and what sits on it are the band.
+            var shelf = ScreenBox((RectTransform)house.Interface!.transform.Find("Needs/NeedsShelf")!);
+            float lowest = band.Where(p => p.name != "GiftButton").Select(p => p.box.y).Append(shelf.y).Min();
+            float lowestWorld = (lowest - Screen.height / 2f) / pxPerUnit;
+            Assert.True(lowestWorld >= Tamsel.Art.Rooms.RoomArt.BandBottom,
+                $"{room}: the band reaches down to {lowestWorld:0.00}, under the rooms' line {Tamsel.Art.Rooms.RoomArt.BandBottom}");
+        }
+    }
+
     [Fact]
     public void EveryTouchTargetInEveryRoomIsAtLeast120PixelsAcross()
     {

@@ -69,7 +69,7 @@ public class HouseRoomsBuilderTests
         curtains.Play("MakeNight");
         h.RunSeconds(RoomAnimators.CurtainSeconds + 0.2f);
         Assert.True(curtains.GetCurrentAnimatorStateInfo(0).IsName("isNight"));
-        Assert.Equal(1f, left.localScale.X, 3);
+        Assert.Equal(BedroomArt.CurtainNightScale, left.localScale.X, 3);
         Assert.Equal(1f, night.color.a, 3);
 
         curtains.Play("MakeDay");
@@ -216,6 +216,47 @@ public class HouseRoomsBuilderTests
             if (Coverage(p.Canvas) <= 0.002f) empty.Add(job.what);
         });
         Assert.Empty(empty);
+    }
+
+    [Fact]
+    public void AtNightTheWindowAndTheLampShineOverTheShadeWhileTheCurtainsDarkenWithIt()
+    {
+        using var h = new HeadlessHost(nameof(AtNightTheWindowAndTheLampShineOverTheShadeWhileTheCurtainsDarkenWithIt));
+        var rooms = Build();
+        var bedroom = rooms.Rooms[0].transform.GetChild(0);
+        SpriteRenderer Part(string name) => bedroom.FindDeep(name)!.GetComponent<SpriteRenderer>()!;
+        var (sky, glow, curtain, bed) = (Part("NightSky"), Part("LampGlow"), Part("CurtainLeft"), Part("Bed"));
+        var shade = rooms.fadeForNight;
+        foreach (var over in new[] { sky, glow, curtain })
+        {
+            Assert.Equal(shade.sortingLayerName, over.sortingLayerName);
+            Assert.True(over.sortingOrder > shade.sortingOrder && over.sortingOrder < bed.sortingOrder, $"{over.name} sorts between the shade and the bed");
+        }
+
+        h.Frame();
+        Assert.Equal(0f, glow.color.a, 3);
+        Assert.Equal(1f, curtain.color.r, 3);
+
+        shade.color = new Color(0f, 0f, 0f, 0.7f);
+        h.Frame();
+        Assert.Equal(1f, glow.color.a, 3);
+        // The curtains darken as the wall under the shade does.
+        Assert.Equal(0.3f, curtain.color.r, 3);
+        Assert.Equal(1f, curtain.color.a, 3);
+    }
+
+    [Fact]
+    public void NoRoomHangsAPieceIntoTheInterfacesTopBand()
+    {
+        // A part's sprite is its box, so nothing of it can be painted above the box's top. The wall,
+        // floor, sky and view are whole-width backdrops: plain under the band.
+        const float FullWidth = 7.2f;
+        var high = new List<string>();
+        for (int room = 0; room < RoomArt.RoomCount; room++)
+            foreach (var part in RoomArt.PartsOf(room))
+                if (part.Area.width < FullWidth - 0.01f && part.Area.yMax > RoomArt.BandBottom + 0.001f)
+                    high.Add($"room {room} {part.Name} reaches {part.Area.yMax:0.00}");
+        Assert.True(high.Count == 0, string.Join("; ", high));
     }
 
     /// <summary>Share of sampled pixels that are not clear.</summary>

@@ -32,9 +32,9 @@ public class TutorialScriptTests
             # the curtains ignore taps while the sleep bar fills
             # (the window of the bedroom, where the curtains hang, in reference pixels)
             wait 2
-            tap 304 435
+            tap 142 806
             wait 5.5
-            tap 304 435
+            tap 142 806
             wait 3
             """);
         var t = TutorialManager.instance!;
