@@ -15,8 +15,8 @@ namespace Tamsel.Progression;
 public static class ProgressionHud
 {
     public static readonly Color Ink = Palette.Outline;
-    /// <summary>Where the notice slides in: the right edge, under the need gauges.</summary>
-    public static readonly Vector2 NoticeAt = new(415, 330);
+    /// <summary>Where the notice slides in: the right edge, under the waiting gift (which hangs under the need gauges).</summary>
+    public static readonly Vector2 NoticeAt = new(415, 130);
 
     public static void Build(Transform root, HouseManager house)
     {

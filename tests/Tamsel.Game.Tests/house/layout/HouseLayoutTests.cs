@@ -84,7 +84,7 @@ public class HouseLayoutTests
     /// <summary>
     /// The top band's pieces by name: the level star, the two counters, the settings, the phone, each
     /// gauge together with its percentage label (the label sits on the glass's foot by design), and the
-    /// gift while one waits.
+    /// gift while one waits, and the achievement notice's place.
     /// </summary>
     private static List<(string name, RectF box)> TopBand(HouseManager house)
     {
@@ -104,6 +104,8 @@ public class HouseLayoutTests
             pieces.Add((name, new RectF(x0, y0, MathF.Max(gauge.xMax, label.xMax) - x0, MathF.Max(gauge.yMax, label.yMax) - y0)));
         }
         if (house.GiftObj is { activeInHierarchy: true } gift) pieces.Add(("GiftButton", ScreenBox((RectTransform)gift.transform)));
+        // Where the achievement notice slides in, whether or not one shows now.
+        if (house.MaskForNotification is { } notice) pieces.Add(("AchievementNotice", ScreenBox((RectTransform)notice.transform)));
         return pieces;
     }
 
@@ -136,7 +138,7 @@ public class HouseLayoutTests
             Assert.True(clash.Count == 0, $"{room}, under the banner: " + string.Join("; ", clash));
             // The gift hangs under the shelf for a while; the shelf and what sits on it are the band.
             var shelf = ScreenBox((RectTransform)house.Interface!.transform.Find("Needs/NeedsShelf")!);
-            float lowest = band.Where(p => p.name != "GiftButton").Select(p => p.box.y).Append(shelf.y).Min();
+            float lowest = band.Where(p => p.name is not ("GiftButton" or "AchievementNotice")).Select(p => p.box.y).Append(shelf.y).Min();
             float lowestWorld = (lowest - Screen.height / 2f) / pxPerUnit;
             Assert.True(lowestWorld >= Tamsel.Art.Rooms.RoomArt.BandBottom,
                 $"{room}: the band reaches down to {lowestWorld:0.00}, under the rooms' line {Tamsel.Art.Rooms.RoomArt.BandBottom}");
