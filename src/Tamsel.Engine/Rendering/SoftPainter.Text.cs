@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Tamsel.Engine;
@@ -27,6 +28,7 @@ public sealed partial class SoftPainter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BlitGlyph(FontAtlas font, in FontAtlas.Glyph g, float dx, float dy, float scale, Color color)
     {
         float sx = g.Source.x - font.Padding, sy = g.Source.y - font.Padding;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Tamsel.Engine;
@@ -30,6 +31,7 @@ public sealed partial class SoftPainter : IPainter
     }
 
     /// <summary>Fills every pixel with <paramref name="color"/> (transparent by default).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Clear(Color color = default)
     {
         Premultiply(color, out byte r, out byte g, out byte b, out byte a);
@@ -136,6 +138,7 @@ public sealed partial class SoftPainter : IPainter
     // ---- rasterising ---------------------------------------------------------------------
 
     /// <summary>Blends a shape given by its signed distance (negative inside) over its bounding box.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fill<T>(in T shape, Vector2 min, Vector2 max, Color color) where T : struct, ISdf
     {
         if (color.a <= 0f) return;
@@ -152,6 +155,7 @@ public sealed partial class SoftPainter : IPainter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Stroke(Vector2[] pts, int count, float half, Color color)
     {
         if (color.a <= 0f) return;
