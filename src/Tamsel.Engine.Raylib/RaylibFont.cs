@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tamsel.Engine;
@@ -44,11 +45,24 @@ internal sealed unsafe class RaylibFont : IDisposable
     {
         var bytes = LoadResource();
         var codepoints = Codepoints();
-        GlyphInfo* glyphs;
-        fixed (byte* data = bytes)
-        fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs == null) throw new InvalidOperationException($"{nameof(RaylibFont)}: the embedded font did not load");
+        // Each glyph is rasterised on its own, so parts of the set are rasterised on several workers at once.
+        int parts = Math.Clamp(Environment.ProcessorCount / 2, 1, 6), per = (codepoints.Length + parts - 1) / parts;
+        var chunks = new nint[parts];
+        Parallel.For(0, parts, k =>
+        {
+            int from = k * per, n = Math.Min(per, codepoints.Length - from);
+            if (n <= 0) return;
+            fixed (byte* data = bytes)
+            fixed (int* cps = &codepoints[from])
+                chunks[k] = (nint)Raylib.LoadFontData(data, bytes.Length, BaseSize, cps, n, FontType.Default);
+        });
+        if (chunks.Any(c => c == 0)) throw new InvalidOperationException($"{nameof(RaylibFont)}: the embedded font did not load");
+        var glyphs = (GlyphInfo*)NativeMemory.Alloc((nuint)codepoints.Length, (nuint)sizeof(GlyphInfo));
+        for (int k = 0; k < parts; k++)
+        {
+            int from = k * per, n = Math.Min(per, codepoints.Length - from);
+            if (n > 0) Buffer.MemoryCopy((void*)chunks[k], glyphs + from, (long)n * sizeof(GlyphInfo), (long)n * sizeof(GlyphInfo));
+        }
         Rectangle* recs = null;
         var img = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
         // Raylib makes the atlas grey and alpha, two bytes a pixel; any other layout is converted first.
@@ -67,7 +81,12 @@ internal sealed unsafe class RaylibFont : IDisposable
             float adv = g.AdvanceX != 0 ? g.AdvanceX : rect.Width;
             table[g.Value] = new FontAtlas.Glyph(new RectF(rect.X, rect.Y, rect.Width, rect.Height), g.OffsetX, g.OffsetY, adv);
         }
-        Raylib.UnloadFontData(glyphs, codepoints.Length);
+        for (int k = 0; k < parts; k++)
+        {
+            int n = Math.Min(per, codepoints.Length - k * per);
+            if (n > 0) Raylib.UnloadFontData((GlyphInfo*)chunks[k], n);
+        }
+        NativeMemory.Free(glyphs);
         Raylib.MemFree(recs);
         var pixels = new PaintedPixels(w, h, rgba);
         pixels.BuildChain();

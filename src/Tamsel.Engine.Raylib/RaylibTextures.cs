@@ -40,7 +40,11 @@ internal sealed unsafe class RaylibTextures : IDisposable
     {
         get
         {
-            if (_circleTexture.Id == 0) _circleTexture = Upload(_circle.TakePrepainted() ?? PaintNow(_circle)!);
+            if (_circleTexture.Id == 0)
+            {
+                _circle.PaintForFrame();
+                _circleTexture = Upload(_circle.TakePrepainted() ?? PaintNow(_circle)!);
+            }
             return _circleTexture;
         }
     }
@@ -48,9 +52,9 @@ internal sealed unsafe class RaylibTextures : IDisposable
 
     public RaylibTextures()
     {
+        // Painted (or read from the disk cache) on first use: the renderer can be made before the runtime.
         _circle = new Sprite("engine.circle", CircleSize, CircleSize,
             p => p.Circle(new System.Numerics.Vector2(CircleSize / 2f), CircleSize / 2f - 1f, Color.white));
-        _circle.PaintForFrame();
     }
 
     /// <summary>Sprites painted (or read from disk) and uploaded so far, and how many of those came from disk.</summary>

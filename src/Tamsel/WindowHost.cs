@@ -33,23 +33,38 @@ internal static class WindowHost
         var start = new Start(o, cache);
         var loading = new Thread(start.Load) { Name = "start", IsBackground = true };
         loading.Start();
+        bool open = false;
         try
         {
             OpenWindow();
+            open = true;
         }
         finally
         {
-            // The scene is made either way; a window that cannot open is reported once it is.
-            loading.Join();
+            // A window that cannot open is reported once the scene's thread is done.
+            if (!open) loading.Join();
         }
-        try { return Loop(o, start); }
-        finally { Raylib.CloseWindow(); }
+        try
+        {
+            // What needs the window but not the runtime, while the scene may still be loading.
+            start.Renderer = new RaylibRenderer();
+            start.Input = new RaylibInput();
+            loading.Join();
+            return Loop(o, start);
+        }
+        finally
+        {
+            loading.Join();
+            Raylib.CloseWindow();
+        }
     }
 
     /// <summary>What the second thread makes while the window opens.</summary>
     private sealed class Start(Options o, string? cache)
     {
         public Runtime? Runtime;
+        public RaylibRenderer? Renderer;
+        public RaylibInput? Input;
         public RaylibAudioDevice? Audio;
         public AudioOut? AudioOut;
         public ScriptSession? Script;
@@ -86,11 +101,11 @@ internal static class WindowHost
 
     private static int Loop(Options o, Start start)
     {
+        using var renderer = start.Renderer!;
+        using var input = start.Input!;
         start.Failure?.Throw();
         var rt = start.Runtime!;
-        using var renderer = new RaylibRenderer();
         rt.Service<RenderSystem>().Backend = renderer;
-        using var input = new RaylibInput();
         rt.AddService<IInputSource>(input);
         rt.AddService<IKeyboardSource>(new RaylibKeyboard());
         using var audioOut = start.AudioOut;

@@ -11,8 +11,10 @@ public sealed class PaintedPixels
 {
     public int Width { get; }
     public int Height { get; }
-    /// <summary>The picture, Width x Height x 4 bytes.</summary>
-    public byte[] Pixels { get; }
+    private byte[]? _pixels;
+
+    /// <summary>The picture, Width x Height x 4 bytes (once the chain is made, a copy of its first level).</summary>
+    public byte[] Pixels => _pixels ?? Chain.AsSpan(0, Width * Height * 4).ToArray();
     /// <summary>Every level, the picture first; null until <see cref="BuildChain"/>.</summary>
     public byte[]? Chain { get; private set; }
     public int Levels { get; private set; } = 1;
@@ -22,7 +24,7 @@ public sealed class PaintedPixels
     public PaintedPixels(int width, int height, byte[] pixels)
     {
         if (pixels.Length != (long)width * height * 4) throw new ArgumentException($"{nameof(PaintedPixels)}: {pixels.Length} bytes are not {width} x {height} pixels");
-        Width = width; Height = height; Pixels = pixels;
+        Width = width; Height = height; _pixels = pixels;
     }
 
     /// <summary>How many levels a full chain of this size has.</summary>
@@ -41,8 +43,9 @@ public sealed class PaintedPixels
         long total = 0;
         for (int i = 0, w = Width, h = Height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += (long)w * h * 4;
         var chain = new byte[total];
-        Buffer.BlockCopy(Pixels, 0, chain, 0, Pixels.Length);
-        int src = 0, sw = Width, sh = Height, dst = Pixels.Length;
+        var pixels = _pixels!;
+        Buffer.BlockCopy(pixels, 0, chain, 0, pixels.Length);
+        int src = 0, sw = Width, sh = Height, dst = pixels.Length;
         for (int i = 1; i < levels; i++)
         {
             int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
@@ -51,6 +54,8 @@ public sealed class PaintedPixels
         }
         Chain = chain;
         Levels = levels;
+        // The chain holds the picture too: one copy is kept, not two.
+        _pixels = null;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
