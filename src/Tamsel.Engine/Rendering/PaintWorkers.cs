@@ -98,7 +98,10 @@ internal sealed class PaintJob
     public void Run()
     {
         if (Interlocked.Exchange(ref _taken, 1) != 0) return;
-        _done.SetResult(Make());
+        PaintedPixels? result = null;
+        // Whatever happens, a frame waiting for this job is not left waiting.
+        try { result = Make(); }
+        finally { _done.TrySetResult(result); }
     }
 
     private PaintedPixels? Make()

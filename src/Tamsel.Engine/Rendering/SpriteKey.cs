@@ -34,7 +34,12 @@ public static class SpriteKey
         w.Text(sprite.name);
         w.Int(sprite.width);
         w.Int(sprite.height);
-        return w.Value(drawing, 0) ? w.Finish() : null;
+        try { return w.Value(drawing, 0) ? w.Finish() : null; }
+        catch (InvalidOperationException)
+        {
+            // A captured collection changed while it was read (the key is made on a worker): not kept.
+            return null;
+        }
     }
 
     private sealed class Walker
