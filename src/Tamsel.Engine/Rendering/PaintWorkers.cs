@@ -104,6 +104,9 @@ internal sealed class PaintJob
         finally { _done.TrySetResult(result); }
     }
 
+    /// <summary>A big picture a frame is waiting for is painted in bands of rows at once; the rest in one piece.</summary>
+    private int Bands(int w, int h) => Urgent && (long)w * h >= 250_000 ? Math.Clamp(h / 96, 1, 8) : 1;
+
     private PaintedPixels? Make()
     {
         int w = _sprite.width, h = _sprite.height;
@@ -112,12 +115,13 @@ internal sealed class PaintJob
         if (key is not null && _disk!.TryRead(key, w, h) is { } kept) result = new PaintedPixels(w, h, kept) { FromDisk = true };
         if (result is null)
         {
-            var p = new SoftPainter(w, h);
-            try { _drawing(p); }
+            SoftPainter p;
+            try { p = SoftPainter.PaintInBands(w, h, Bands(w, h), _drawing); }
             catch (Exception e)
             {
                 // A broken drawing loses its picture, not the game.
-                Log.Error($"sprite '{_sprite.name}' failed to paint: {e.GetType().Name}: {e.Message}");
+                var cause = e is AggregateException { InnerExceptions.Count: > 0 } all ? all.InnerExceptions[0] : e;
+                Log.Error($"sprite '{_sprite.name}' failed to paint: {cause.GetType().Name}: {cause.Message}");
                 Failed = true;
                 return null;
             }
