@@ -4,8 +4,8 @@ namespace Tamsel.Engine;
 
 /// <summary>
 /// A named drawable. Either a procedural drawing (rendered once into a cached texture by the window
-/// host, on worker threads, never in headless runs unless they opt in) or a picture file. Sizes are in pixels; <see cref="pixelsPerUnit"/>
-/// turns them into world units for sprite renderers.
+/// host, on worker threads, never in headless runs unless they opt in) or a picture file. Sizes are
+/// in pixels; <see cref="pixelsPerUnit"/> turns them into world units for sprite renderers.
 /// </summary>
 public sealed class Sprite
 {
