@@ -112,7 +112,8 @@ internal sealed class PaintJob
         int w = _sprite.width, h = _sprite.height;
         byte[]? key = _disk is null ? null : SpriteKey.Of(_sprite);
         PaintedPixels? result = null;
-        if (key is not null && _disk!.TryRead(key, w, h) is { } kept) result = new PaintedPixels(w, h, kept) { FromDisk = true };
+        if (key is not null && _disk!.TryRead(key, w, h, _chain ? PaintedPixels.ChainBytes(w, h) : 0) is { } kept)
+            result = _chain ? PaintedPixels.InChain(w, h, kept, fromDisk: true) : new PaintedPixels(w, h, kept) { FromDisk = true };
         if (result is null)
         {
             SoftPainter p;

@@ -27,6 +27,28 @@ public sealed class PaintedPixels
         Width = width; Height = height; _pixels = pixels;
     }
 
+    /// <summary>
+    /// The picture at the start of <paramref name="chain"/>, an array of <see cref="ChainBytes"/>
+    /// whose rest takes the mipmaps: the chain is made in place, without a second copy of the picture.
+    /// </summary>
+    public static PaintedPixels InChain(int width, int height, byte[] chain, bool fromDisk)
+    {
+        if (chain.Length != ChainBytes(width, height)) throw new ArgumentException($"{nameof(PaintedPixels)}: {chain.Length} bytes are not a chain of {width} x {height} pixels");
+        var p = new PaintedPixels(width, height) { FromDisk = fromDisk };
+        p.MakeLevels(chain);
+        return p;
+    }
+
+    private PaintedPixels(int width, int height) { Width = width; Height = height; }
+
+    /// <summary>The bytes of a whole chain of this size.</summary>
+    public static long ChainBytes(int width, int height)
+    {
+        long total = 0;
+        for (int i = 0, n = LevelCount(width, height), w = width, h = height; i < n; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += (long)w * h * 4;
+        return total;
+    }
+
     /// <summary>How many levels a full chain of this size has.</summary>
     public static int LevelCount(int width, int height)
     {
@@ -39,13 +61,16 @@ public sealed class PaintedPixels
     public void BuildChain()
     {
         if (Chain is not null) return;
+        var chain = new byte[ChainBytes(Width, Height)];
+        Buffer.BlockCopy(_pixels!, 0, chain, 0, _pixels!.Length);
+        MakeLevels(chain);
+    }
+
+    /// <summary>Fills the levels below the picture at the start of <paramref name="chain"/>.</summary>
+    private void MakeLevels(byte[] chain)
+    {
         int levels = LevelCount(Width, Height);
-        long total = 0;
-        for (int i = 0, w = Width, h = Height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += (long)w * h * 4;
-        var chain = new byte[total];
-        var pixels = _pixels!;
-        Buffer.BlockCopy(pixels, 0, chain, 0, pixels.Length);
-        int src = 0, sw = Width, sh = Height, dst = pixels.Length;
+        int src = 0, sw = Width, sh = Height, dst = Width * Height * 4;
         for (int i = 1; i < levels; i++)
         {
             int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);

@@ -59,8 +59,12 @@ public sealed class SpriteDiskCache
     /// <summary>The file a key is kept in.</summary>
     public string FileFor(byte[] key) => Path.Combine(Folder, Convert.ToHexString(key, 0, 16).ToLowerInvariant() + Extension);
 
-    /// <summary>The pixels kept for the key at this size (width x height x 4 bytes), or null: none, or a bad file (logged, deleted).</summary>
-    public byte[]? TryRead(byte[] key, int width, int height)
+    /// <summary>
+    /// The pixels kept for the key at this size (width x height x 4 bytes, at the start of an array
+    /// of <paramref name="capacity"/> bytes when that is more: room for their mipmaps), or null: none,
+    /// or a bad file (logged, deleted).
+    /// </summary>
+    public byte[]? TryRead(byte[] key, int width, int height, long capacity = 0)
     {
         var path = FileFor(key);
         byte[] file;
@@ -71,7 +75,7 @@ public sealed class SpriteDiskCache
             Bad(path, $"cannot be read ({e.Message})", delete: false);
             return null;
         }
-        var pixels = Decode(file, key, width, height, out var problem);
+        var pixels = Decode(file, key, width, height, out var problem, capacity);
         if (pixels is null) { Bad(path, problem!, delete: true); return null; }
         // Marks it used, so the bound drops files no run has wanted for longest.
         try { File.SetLastWriteTimeUtc(path, DateTime.UtcNow); }
@@ -194,7 +198,7 @@ public sealed class SpriteDiskCache
     }
 
     /// <summary>The pixels of a file, or null with what is wrong with it.</summary>
-    internal static byte[]? Decode(byte[] file, byte[] key, int width, int height, out string? problem)
+    internal static byte[]? Decode(byte[] file, byte[] key, int width, int height, out string? problem, long capacity = 0)
     {
         problem = null;
         var h = file.AsSpan();
@@ -210,11 +214,12 @@ public sealed class SpriteDiskCache
         Span<byte> sum = stackalloc byte[32];
         SHA256.HashData(h[HeaderSize..], sum);
         if (!sum.SequenceEqual(h[(24 + SpriteKey.Size)..HeaderSize])) { problem = "damaged (its checksum does not match)"; return null; }
-        var pixels = new byte[(long)width * height * 4];
+        long size = (long)width * height * 4;
+        var pixels = new byte[Math.Max(size, capacity)];
         try
         {
             using var z = new DeflateStream(new MemoryStream(file, HeaderSize, (int)length), CompressionMode.Decompress);
-            z.ReadExactly(pixels);
+            z.ReadExactly(pixels.AsSpan(0, (int)size));
             if (z.ReadByte() != -1) { problem = "longer than its pixels"; return null; }
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException)

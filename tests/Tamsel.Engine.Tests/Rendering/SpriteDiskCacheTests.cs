@@ -194,4 +194,21 @@ public sealed class SpriteDiskCacheTests : IDisposable
         Assert.Equal(150, p.Chain[40 + 3]); // level 1's first pixel: the mean of 200, 200, 100, 100
         Assert.Equal(150, p.Chain[48 + 3]);
     }
+
+    [Fact]
+    public void PixelsReadWithRoomForTheirMipmapsMakeTheSameChainInPlace()
+    {
+        var cache = new SpriteDiskCache(_dir);
+        var px = Picture(37, 21, 9);
+        cache.Write(Key(9), 37, 21, px);
+        var room = cache.TryRead(Key(9), 37, 21, PaintedPixels.ChainBytes(37, 21))!;
+        Assert.Equal(PaintedPixels.ChainBytes(37, 21), room.Length);
+
+        var copied = new PaintedPixels(37, 21, px);
+        copied.BuildChain();
+        var inPlace = PaintedPixels.InChain(37, 21, room, fromDisk: true);
+        Assert.Same(room, inPlace.Chain);
+        Assert.Equal(copied.Chain, inPlace.Chain);
+        Assert.Equal(px, inPlace.Pixels);
+    }
 }
