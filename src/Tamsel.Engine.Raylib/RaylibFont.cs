@@ -1,10 +1,12 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tamsel.Engine;
 
 /// <summary>
-/// Loads the game's embedded font once, at a large size, into a mipmapped premultiplied atlas: text
+/// Loads the game's embedded font once, at a large size, into a mipmapped premultiplied atlas (the
+/// glyphs rasterised on the CPU, which can start on a worker before the window opens): text
 /// is drawn by shrinking these glyphs, which stays crisp from small labels up to titles. Also hands
 /// the glyph coverage to <see cref="FontAtlas.Default"/> so painted sprites can write text.
 /// </summary>
@@ -17,35 +19,90 @@ internal sealed unsafe class RaylibFont : IDisposable
     public Texture2D Texture { get; }
     public FontAtlas Atlas { get; }
 
+    private const int Padding = 4;
+    private static readonly object s_gate = new();
+    private static Task<(FontAtlas atlas, PaintedPixels pixels)>? s_atlas;
+
+    /// <summary>Starts rasterising the font on a worker (once); it needs no window, so it can run while one opens.</summary>
+    public static void Preload() => Started();
+
+    /// <summary>The glyphs rasterised on the CPU, waiting for them if need be.</summary>
+    public static FontAtlas Rasterised() => Started().GetAwaiter().GetResult().atlas;
+
+    private static Task<(FontAtlas atlas, PaintedPixels pixels)> Started()
+    {
+        lock (s_gate) return s_atlas ??= Task.Run(Rasterise);
+    }
+
     public RaylibFont()
+    {
+        var (atlas, pixels) = Started().GetAwaiter().GetResult();
+        Texture = RaylibTextures.Upload(pixels);
+        Atlas = atlas;
+    }
+
+    private static (FontAtlas, PaintedPixels) Rasterise()
     {
         var bytes = LoadResource();
         var codepoints = Codepoints();
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0) throw new InvalidOperationException($"{nameof(RaylibFont)}: the embedded font did not load");
-
-        var img = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        // Each glyph is rasterised on its own, so parts of the set are rasterised on several workers at once.
+        int parts = Math.Clamp(Environment.ProcessorCount / 2, 1, 6), per = (codepoints.Length + parts - 1) / parts;
+        var chunks = new nint[parts];
+        Parallel.For(0, parts, k =>
+        {
+            int from = k * per, n = Math.Min(per, codepoints.Length - from);
+            if (n <= 0) return;
+            fixed (byte* data = bytes)
+            fixed (int* cps = &codepoints[from])
+                chunks[k] = (nint)Raylib.LoadFontData(data, bytes.Length, BaseSize, cps, n, FontType.Default);
+        });
+        if (chunks.Any(c => c == 0)) throw new InvalidOperationException($"{nameof(RaylibFont)}: the embedded font did not load");
+        var glyphs = (GlyphInfo*)NativeMemory.Alloc((nuint)codepoints.Length, (nuint)sizeof(GlyphInfo));
+        for (int k = 0; k < parts; k++)
+        {
+            int from = k * per, n = Math.Min(per, codepoints.Length - from);
+            if (n > 0) Buffer.MemoryCopy((void*)chunks[k], glyphs + from, (long)n * sizeof(GlyphInfo), (long)n * sizeof(GlyphInfo));
+        }
+        Rectangle* recs = null;
+        var img = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        // Raylib makes the atlas grey and alpha, two bytes a pixel; any other layout is converted first.
+        if (img.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref img, PixelFormat.UncompressedGrayAlpha);
         int w = img.Width, h = img.Height;
         var coverage = new byte[w * h];
-        var src = (byte*)img.Data;
-        for (int i = 0; i < coverage.Length; i++) coverage[i] = src[i * 4 + 3];
-        // Font atlases are white with coverage in alpha; premultiplied, colour equals coverage.
         var rgba = new byte[w * h * 4];
-        for (int i = 0; i < coverage.Length; i++) { byte a = coverage[i]; rgba[i * 4] = a; rgba[i * 4 + 1] = a; rgba[i * 4 + 2] = a; rgba[i * 4 + 3] = a; }
+        Split((byte*)img.Data, coverage, rgba);
         Raylib.UnloadImage(img);
-        Texture = RaylibTextures.Upload(rgba, w, h);
 
-        var glyphs = new Dictionary<int, FontAtlas.Glyph>(font.GlyphCount);
-        for (int i = 0; i < font.GlyphCount; i++)
+        var table = new Dictionary<int, FontAtlas.Glyph>(codepoints.Length);
+        for (int i = 0; i < codepoints.Length; i++)
         {
-            var g = font.Glyphs[i];
-            var r = font.Recs[i];
-            float adv = g.AdvanceX != 0 ? g.AdvanceX : r.Width;
-            glyphs[g.Value] = new FontAtlas.Glyph(new RectF(r.X, r.Y, r.Width, r.Height), g.OffsetX, g.OffsetY, adv);
+            var g = glyphs[i];
+            var rect = recs[i];
+            float adv = g.AdvanceX != 0 ? g.AdvanceX : rect.Width;
+            table[g.Value] = new FontAtlas.Glyph(new RectF(rect.X, rect.Y, rect.Width, rect.Height), g.OffsetX, g.OffsetY, adv);
         }
-        Atlas = new FontAtlas(font.BaseSize, font.GlyphPadding, w, h, coverage, glyphs);
-        Raylib.UnloadFont(font);
+        for (int k = 0; k < parts; k++)
+        {
+            int n = Math.Min(per, codepoints.Length - k * per);
+            if (n > 0) Raylib.UnloadFontData((GlyphInfo*)chunks[k], n);
+        }
+        NativeMemory.Free(glyphs);
+        Raylib.MemFree(recs);
+        var pixels = new PaintedPixels(w, h, rgba);
+        pixels.BuildChain();
+        return (new FontAtlas(BaseSize, Padding, w, h, coverage, table), pixels);
+    }
+
+    /// <summary>The atlas's alpha as coverage, and as premultiplied white (font atlases are white with coverage in alpha, so colour equals coverage).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private static void Split(byte* src, byte[] coverage, byte[] rgba)
+    {
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            byte a = src[i * 2 + 1];
+            coverage[i] = a;
+            rgba[i * 4] = a; rgba[i * 4 + 1] = a; rgba[i * 4 + 2] = a; rgba[i * 4 + 3] = a;
+        }
     }
 
     private static byte[] LoadResource()

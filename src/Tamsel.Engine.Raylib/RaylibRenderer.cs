@@ -31,6 +31,9 @@ public sealed class RaylibRenderer : IRenderBackend, ITextureUpload, IDisposable
     public int FrameWidth => _width;
     public int FrameHeight => _height;
     internal int TextureCount => _textures.Count;
+    /// <summary>Procedural sprites made into textures so far, and how many of them were read from the disk cache.</summary>
+    public int SpritesMade => _textures.Made;
+    public int SpritesFromDisk => _textures.MadeFromDisk;
 
     public RaylibRenderer()
     {
@@ -39,6 +42,12 @@ public sealed class RaylibRenderer : IRenderBackend, ITextureUpload, IDisposable
         FontAtlas.Default = _font.Atlas;
         _ctx = new RaylibDrawContext(_textures, _font);
     }
+
+    /// <summary>Starts the work a renderer needs that needs no window (rasterising the font) on a worker, before the window opens.</summary>
+    public static void Preload() => RaylibFont.Preload();
+
+    /// <summary>Sets <see cref="FontAtlas.Default"/> from the font rasterised on the CPU (waiting for it), before any renderer or window: scenes lay text out with it.</summary>
+    public static void PreloadFont() => FontAtlas.Default = RaylibFont.Rasterised();
 
     public void UploadRows(PixelTexture texture, int firstRow, int rowCount) => _textures.UploadRows(texture, firstRow, rowCount);
 
@@ -91,6 +100,8 @@ public sealed class RaylibRenderer : IRenderBackend, ITextureUpload, IDisposable
     }
 
     private readonly record struct PixelRect(int X, int Y, int W, int H);
+
+    public bool AwaitPainting() => _textures.AwaitPainting();
 
     public void EndFrame()
     {

@@ -6,6 +6,7 @@ namespace Tamsel.App;
 internal sealed record Options
 {
     public string? DataDir { get; init; }
+    public string? CacheDir { get; init; }
     public string? Scene { get; init; }
     public DateTime? Now { get; init; }
     public int? Seed { get; init; }
@@ -31,6 +32,9 @@ internal sealed record Options
 
           --data-dir DIR      keep the player's data in DIR
                               (default: $XDG_DATA_HOME/tamsel, else ~/.local/share/tamsel)
+          --cache-dir DIR     keep painted pictures (and start-up data) in DIR, to start faster
+                              (window only; default: $TAMSEL_CACHE_DIR, else DIR/cache of
+                              --data-dir, else $XDG_CACHE_HOME/tamsel, else ~/.cache/tamsel)
           --scene NAME        start in the scene NAME instead of the title
           --now TIME          set the game's clock, e.g. 2026-12-25T14:30:00 (years 2000 to 2200;
                               it runs on from there)
@@ -96,6 +100,13 @@ internal sealed record Options
                     var v = Value();
                     if (error is null && v.Trim().Length == 0) error = "--data-dir needs a folder";
                     o = o with { DataDir = v };
+                    break;
+                }
+                case "--cache-dir":
+                {
+                    var v = Value();
+                    if (error is null && v.Trim().Length == 0) error = "--cache-dir needs a folder";
+                    o = o with { CacheDir = v };
                     break;
                 }
                 case "--scene":

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using Raylib_cs;
 using Tamsel.Engine;
 
@@ -10,6 +11,11 @@ namespace Tamsel.App;
 /// reference resolution and letterboxed into the resizable window; an orientation change turns the
 /// window. Focus changes reach the game as application focus, minimising as application pause, and
 /// closing the window as the application quit before the window goes.
+/// <para>Opening the window takes a few hundred milliseconds under software GL, so the runtime, the
+/// sound card and the first scene are made on a second thread meanwhile (they need no window: the
+/// font's glyphs are rasterised on the CPU); the window thread then adds the renderer and input and
+/// draws. The first frame waits for every sprite it shows, made on workers all at once, most of
+/// them read from the cache folder (<see cref="StartCache"/>).</para>
 /// </summary>
 internal static class WindowHost
 {
@@ -20,33 +26,93 @@ internal static class WindowHost
     {
         GameBoot.CheckDataDir(o);
         DisplayCheck.Require();
-        OpenWindow();
-        try { return Loop(o); }
-        finally { Raylib.CloseWindow(); }
+        RaylibRenderer.Preload();
+        // Sprites painted ahead for later wait until the first frame is shown.
+        PaintWorkers.HoldLater();
+        var cache = StartCache.Open(o);
+        var start = new Start(o, cache);
+        var loading = new Thread(start.Load) { Name = "start", IsBackground = true };
+        loading.Start();
+        bool open = false;
+        try
+        {
+            OpenWindow();
+            open = true;
+        }
+        finally
+        {
+            // A window that cannot open is reported once the scene's thread is done.
+            if (!open) loading.Join();
+        }
+        try
+        {
+            // What needs the window but not the runtime, while the scene may still be loading.
+            start.Renderer = new RaylibRenderer();
+            start.Input = new RaylibInput();
+            loading.Join();
+            return Loop(o, start);
+        }
+        finally
+        {
+            loading.Join();
+            Raylib.CloseWindow();
+        }
     }
 
-    private static int Loop(Options o)
+    /// <summary>What the second thread makes while the window opens.</summary>
+    private sealed class Start(Options o, string? cache)
     {
-        using var renderer = new RaylibRenderer();
-        var rt = GameBoot.CreateRuntime(o);
+        public Runtime? Runtime;
+        public RaylibRenderer? Renderer;
+        public RaylibInput? Input;
+        public RaylibAudioDevice? Audio;
+        public AudioOut? AudioOut;
+        public ScriptSession? Script;
+        public ExceptionDispatchInfo? Failure;
+        public bool Turned;
+
+        public void Load()
+        {
+            try
+            {
+                var rt = Runtime = GameBoot.CreateRuntime(o);
+                if (cache is not null) rt.AddService(StartCache.Sprites(cache));
+                // Sound: OGG files decode through Raylib; with no sound card the game runs silent.
+                AudioClip.Decoder = new RaylibAudioDecoder();
+                Audio = RaylibAudioDevice.TryOpen();
+                if (Audio is not null) rt.AddService<IAudioDevice>(Audio);
+                AudioOut = AudioOut.Open(o, rt, Audio?.Mixer);
+                _ = Tamsel.Sounds.SoundBank.PrewarmAsync();
+                rt.Service<ScreenState>().OrientationChanged += _ => Turned = true;
+                var first = GameBoot.RegisterScenes(rt, o);
+                GameBoot.SetStartOrientation(rt, first);
+                Script = ScriptSession.Open(o.Script);
+                // Scenes lay text out with the font's glyphs, rasterised on a worker since the start.
+                RaylibRenderer.PreloadFont();
+                rt.Scenes.LoadNow(first);
+            }
+            catch (Exception e)
+            {
+                // Thrown again on the window's thread, where the exe's handlers are.
+                Failure = ExceptionDispatchInfo.Capture(e);
+            }
+        }
+    }
+
+    private static int Loop(Options o, Start start)
+    {
+        using var renderer = start.Renderer!;
+        using var input = start.Input!;
+        start.Failure?.Throw();
+        var rt = start.Runtime!;
         rt.Service<RenderSystem>().Backend = renderer;
-        using var input = new RaylibInput();
         rt.AddService<IInputSource>(input);
         rt.AddService<IKeyboardSource>(new RaylibKeyboard());
-        // Sound: OGG files decode through Raylib; with no sound card the game runs silent.
-        AudioClip.Decoder = new RaylibAudioDecoder();
-        var audio = RaylibAudioDevice.TryOpen();
-        if (audio is not null) rt.AddService<IAudioDevice>(audio);
-        using var audioOut = AudioOut.Open(o, rt, audio?.Mixer);
-        _ = Tamsel.Sounds.SoundBank.PrewarmAsync();
+        using var audioOut = start.AudioOut;
         var screen = rt.Service<ScreenState>();
-        bool turn = false;
+        bool turn = start.Turned;
         screen.OrientationChanged += _ => turn = true;
-
-        var first = GameBoot.RegisterScenes(rt, o);
-        GameBoot.SetStartOrientation(rt, first);
-        var script = ScriptSession.Open(o.Script);
-        rt.Scenes.LoadNow(first);
+        var script = start.Script;
         FitWindow(screen.Landscape);
 
         bool focused = Raylib.IsWindowFocused(), minimised = false;
@@ -68,6 +134,7 @@ internal static class WindowHost
             rt.Frame(frames == 0 ? 1f / 60f : dt);
             audioOut?.AfterFrame(frames == 0 ? 1f / 60f : dt);
             renderer.Present();
+            if (frames == 0) { FirstFrame(renderer); PaintWorkers.ReleaseLater(); }
             script?.AfterFrame(renderer.SaveFrame);
             frames++;
 
@@ -85,7 +152,16 @@ internal static class WindowHost
             if (!renderer.SaveFrame(shot)) throw new IOException($"could not write the screenshot '{shot}'");
             Log.Info($"screenshot saved to {shot}");
         }
+        // Sprites painted this run are kept for the next start; a write still going is given a moment.
+        rt.TryService<SpriteDiskCache>()?.Flush(TimeSpan.FromSeconds(2));
         return script?.ExitCode ?? 0;
+    }
+
+    /// <summary>Says how long the start took, from the process's start to the first frame shown.</summary>
+    private static void FirstFrame(RaylibRenderer renderer)
+    {
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info($"first frame shown {since.TotalMilliseconds:F0} ms after the start ({renderer.SpritesMade} sprites, {renderer.SpritesFromDisk} of them from the cache)");
     }
 
     private static void OpenWindow()

@@ -20,10 +20,15 @@ shot_scratch() {
 }
 trap 'for d in "${shot_scratch_dirs[@]}"; do rm -rf "$d"; done' EXIT
 
-# shot_build: builds the game once, for the runs' --no-build; Raylib draws in software.
+# shot_build: builds the game once, for the runs' --no-build; Raylib draws in software, and painted
+# sprites are kept in a scratch cache folder for the script's runs, never the user's.
 shot_build() {
   dotnet build src/Tamsel --nologo -v quiet
   export LIBGL_ALWAYS_SOFTWARE=1
+  if [[ -z "${TAMSEL_CACHE_DIR:-}" ]]; then
+    shot_scratch TAMSEL_CACHE_DIR
+    export TAMSEL_CACHE_DIR
+  fi
 }
 
 # shot_game ARGS...: the built game under a virtual X display, stopped after SHOT_TIMEOUT s (300).

@@ -27,6 +27,11 @@ public sealed class FontAtlas
     /// <summary>Distance between baselines as a multiple of the font size.</summary>
     public float LineSpacing { get; init; } = 1.15f;
 
+    private byte[]? _identity;
+
+    /// <summary>A hash of the glyphs' pixels and size: painted text depends on it (<see cref="SpriteKey"/>).</summary>
+    public byte[] Identity => _identity ??= System.Security.Cryptography.SHA256.HashData(Coverage.AsSpan(0, AtlasWidth * AtlasHeight));
+
     /// <summary>The font the game draws with, once a host has loaded it; null headless.</summary>
     public static FontAtlas? Default { get; set; }
 

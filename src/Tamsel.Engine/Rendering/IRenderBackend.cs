@@ -41,4 +41,11 @@ public interface IRenderBackend
     void EndMaskedLayer(bool keepInside);
 
     void EndFrame();
+
+    /// <summary>
+    /// After <see cref="EndFrame"/>: a backend that left out sprites this frame met for the first time
+    /// (their pixels being made on workers) waits until they are ready and says true, and the frame is
+    /// drawn again, whole. False when nothing was left out.
+    /// </summary>
+    bool AwaitPainting() => false;
 }

@@ -7,7 +7,8 @@ namespace Tamsel.Engine;
 /// cleared to the main camera's background colour, the visible world drawables are drawn under the
 /// camera's view sorted by (sorting layer value, sorting order, larger z first, registration order),
 /// masked renderers cut by the sprite masks, then every visible canvas in ascending sorting order in
-/// canvas pixels (origin bottom-left, y up). Without a backend (headless runs) a tick does nothing.
+/// canvas pixels (origin bottom-left, y up). Sprites a frame meets first are painted on workers
+/// and the frame drawn again once they are ready. Without a backend (headless runs) a tick does nothing.
 /// Steady-state frames allocate nothing: the sort works in buffers kept between frames, on keys of
 /// plain numbers, in n log n at worst.
 /// </summary>
@@ -36,8 +37,18 @@ public sealed class RenderSystem : IFrameSystem
         Render(b);
     }
 
-    /// <summary>Draws one frame into <paramref name="b"/>.</summary>
+    /// <summary>
+    /// Draws one frame into <paramref name="b"/>. Sprites it meets for the first time are made on
+    /// workers, all at once; the frame is then drawn again with them (see <see cref="IRenderBackend.AwaitPainting"/>),
+    /// so a frame never shows a part missing that is not being painted ahead.
+    /// </summary>
     public void Render(IRenderBackend b)
+    {
+        Draw(b);
+        if (b.AwaitPainting()) Draw(b);
+    }
+
+    private void Draw(IRenderBackend b)
     {
         var reg = RenderRegistry.Instance;
         var cam = Camera.main;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Tamsel.Engine;
@@ -56,6 +57,7 @@ public sealed partial class SoftPainter
 
     private readonly struct PolygonSdf(Vector2[] v, int n) : ISdf
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Distance(Vector2 p)
         {
             float best = float.MaxValue;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Tamsel.Engine;
@@ -27,12 +28,13 @@ public sealed partial class SoftPainter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BlitGlyph(FontAtlas font, in FontAtlas.Glyph g, float dx, float dy, float scale, Color color)
     {
         float sx = g.Source.x - font.Padding, sy = g.Source.y - font.Padding;
         float sw = g.Source.width + font.Padding * 2, sh = g.Source.height + font.Padding * 2;
-        int x0 = Math.Max(0, (int)MathF.Floor(dx)), y0 = Math.Max(0, (int)MathF.Floor(dy));
-        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(dx + sw * scale)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(dy + sh * scale));
+        int x0 = Math.Max(0, (int)MathF.Floor(dx)), y0 = Math.Max(_top, (int)MathF.Floor(dy));
+        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(dx + sw * scale)), y1 = Math.Min(_bottom - 1, (int)MathF.Ceiling(dy + sh * scale));
         // Shrinking averages a few taps a pixel so thin strokes do not break up.
         int taps = Math.Clamp((int)MathF.Ceiling(1f / scale), 1, 4);
         float inv = 1f / (taps * taps);

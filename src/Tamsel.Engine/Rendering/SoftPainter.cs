@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Tamsel.Engine;
@@ -21,20 +22,52 @@ public sealed partial class SoftPainter : IPainter
     /// <summary>Width x Height x 4 bytes, premultiplied RGBA.</summary>
     public byte[] Pixels { get; }
 
+    /// <summary>The rows this painter writes, [top, bottom): all of them, or one band of a picture painted in bands.</summary>
+    private readonly int _top, _bottom;
+
     public SoftPainter(int width, int height)
     {
         if (width <= 0 || height <= 0 || (long)width * height > 8192L * 8192L)
             throw new ArgumentOutOfRangeException(nameof(width), $"{nameof(SoftPainter)}: {width} x {height} is not a drawable size");
         Width = width; Height = height;
         Pixels = new byte[width * height * 4];
+        _top = 0; _bottom = height;
+    }
+
+    /// <summary>A painter of rows [top, bottom) of <paramref name="pixels"/> only: the rest is left to other bands' painters.</summary>
+    private SoftPainter(int width, int height, byte[] pixels, int top, int bottom)
+    {
+        Width = width; Height = height; Pixels = pixels;
+        _top = top; _bottom = bottom;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="drawing"/> once for each of <paramref name="bands"/> bands of rows at
+    /// once, each painter writing only its own rows into one picture: every pixel is blended in the
+    /// same order as by one painter, so the picture is the same, in a fraction of the time for a big
+    /// one. The drawing must be a pure function of the painter. The first exception a band's drawing
+    /// throws is thrown here.
+    /// </summary>
+    public static SoftPainter PaintInBands(int width, int height, int bands, Action<IPainter> drawing)
+    {
+        var whole = new SoftPainter(width, height);
+        bands = Math.Clamp(bands, 1, height);
+        if (bands == 1) { drawing(whole); return whole; }
+        Parallel.For(0, bands, k =>
+        {
+            int top = (int)((long)height * k / bands), bottom = (int)((long)height * (k + 1) / bands);
+            drawing(new SoftPainter(width, height, whole.Pixels, top, bottom));
+        });
+        return whole;
     }
 
     /// <summary>Fills every pixel with <paramref name="color"/> (transparent by default).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Clear(Color color = default)
     {
         Premultiply(color, out byte r, out byte g, out byte b, out byte a);
         var px = Pixels;
-        for (int i = 0; i < px.Length; i += 4) { px[i] = r; px[i + 1] = g; px[i + 2] = b; px[i + 3] = a; }
+        for (int i = _top * Width * 4, end = _bottom * Width * 4; i < end; i += 4) { px[i] = r; px[i + 1] = g; px[i + 2] = b; px[i + 3] = a; }
     }
 
     /// <summary>The pixel at (x, y) in straight (not premultiplied) alpha; outside reads clear.</summary>
@@ -136,11 +169,12 @@ public sealed partial class SoftPainter : IPainter
     // ---- rasterising ---------------------------------------------------------------------
 
     /// <summary>Blends a shape given by its signed distance (negative inside) over its bounding box.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fill<T>(in T shape, Vector2 min, Vector2 max, Color color) where T : struct, ISdf
     {
         if (color.a <= 0f) return;
-        int x0 = Math.Max(0, (int)MathF.Floor(min.X - 1)), y0 = Math.Max(0, (int)MathF.Floor(min.Y - 1));
-        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X + 1)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y + 1));
+        int x0 = Math.Max(0, (int)MathF.Floor(min.X - 1)), y0 = Math.Max(_top, (int)MathF.Floor(min.Y - 1));
+        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X + 1)), y1 = Math.Min(_bottom - 1, (int)MathF.Ceiling(max.Y + 1));
         for (int y = y0; y <= y1; y++)
         {
             float py = y + 0.5f;
@@ -152,32 +186,35 @@ public sealed partial class SoftPainter : IPainter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Stroke(Vector2[] pts, int count, float half, Color color)
     {
         if (color.a <= 0f) return;
-        var cov = _strokeCoverage ??= new float[Width * Height];
+        // Coverage of this painter's rows only, row y at (y - top).
+        var cov = _strokeCoverage ??= new float[Width * (_bottom - _top)];
+        int top = _top;
         int bx0 = Width, by0 = Height, bx1 = -1, by1 = -1;
         for (int i = 0; i < count - 1; i++)
         {
             var seg = new CapsuleSdf(pts[i], pts[i + 1], half);
             var mn = Vector2.Min(pts[i], pts[i + 1]) - new Vector2(half + 1);
             var mx = Vector2.Max(pts[i], pts[i + 1]) + new Vector2(half + 1);
-            int x0 = Math.Max(0, (int)MathF.Floor(mn.X)), y0 = Math.Max(0, (int)MathF.Floor(mn.Y));
-            int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(mx.X)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(mx.Y));
+            int x0 = Math.Max(0, (int)MathF.Floor(mn.X)), y0 = Math.Max(_top, (int)MathF.Floor(mn.Y));
+            int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(mx.X)), y1 = Math.Min(_bottom - 1, (int)MathF.Ceiling(mx.Y));
             if (x0 > x1 || y0 > y1) continue;
             bx0 = Math.Min(bx0, x0); by0 = Math.Min(by0, y0); bx1 = Math.Max(bx1, x1); by1 = Math.Max(by1, y1);
             for (int y = y0; y <= y1; y++)
                 for (int x = x0; x <= x1; x++)
                 {
                     float c = Coverage(seg.Distance(new Vector2(x + 0.5f, y + 0.5f)));
-                    ref float slot = ref cov[y * Width + x];
+                    ref float slot = ref cov[(y - top) * Width + x];
                     if (c > slot) slot = c;
                 }
         }
         for (int y = by0; y <= by1; y++)
             for (int x = bx0; x <= bx1; x++)
             {
-                ref float slot = ref cov[y * Width + x];
+                ref float slot = ref cov[(y - top) * Width + x];
                 if (slot > 0f) { Blend(x, y, color, slot); slot = 0f; }
             }
     }

@@ -4,8 +4,8 @@ namespace Tamsel.Engine;
 
 /// <summary>
 /// A named drawable. Either a procedural drawing (rendered once into a cached texture by the window
-/// host, never in headless runs) or a picture file. Sizes are in pixels; <see cref="pixelsPerUnit"/>
-/// turns them into world units for sprite renderers.
+/// host, on worker threads, never in headless runs unless they opt in) or a picture file. Sizes are
+/// in pixels; <see cref="pixelsPerUnit"/> turns them into world units for sprite renderers.
 /// </summary>
 public sealed class Sprite
 {
@@ -44,8 +44,7 @@ public sealed class Sprite
     public int Version { get; private set; }
     public void Invalidate() => Version++;
 
-    private Task<SoftPainter?>? _prepaint;
-    private int _prepaintVersion;
+    private PaintJob? _prepaint;
 
     /// <summary>
     /// Whether the window's renderer holds a texture of this sprite (it says so when it uploads and
@@ -59,40 +58,74 @@ public sealed class Sprite
     /// <summary>Pixels painted ahead are waiting for the first draw to take them (or still being painted).</summary>
     public bool HasPaintedAhead => _prepaint is not null;
 
-    /// <summary>A paint ahead is still running on a worker: a renderer skips the sprite this frame rather than wait.</summary>
+    /// <summary>A paint is still running (or queued) on a worker.</summary>
     public bool IsPaintingAhead => _prepaint is { IsCompleted: false };
 
+    /// <summary>The paint under way was asked for by a frame that is waiting for it, not ahead of time.</summary>
+    public bool IsPaintingForFrame => _prepaint is { IsCompleted: false, Urgent: true };
+
     /// <summary>
-    /// Paints the drawing on a worker thread now, so its first draw only uploads the pixels instead
-    /// of stalling the frame. Drawings must then be pure functions of the painter (ours are). False
-    /// when there is nothing to do: a picture file, a texture already made, a paint already under way.
+    /// Paints the drawing on a worker thread now (or reads it from the runtime's
+    /// <see cref="SpriteDiskCache"/>), behind what frames are waiting for, so its first draw only
+    /// uploads the pixels instead of stalling the frame. Drawings must then be pure functions of the
+    /// painter (ours are). False when there is nothing to do: a picture file, a texture already made,
+    /// a paint already under way.
     /// </summary>
-    public bool Prepaint()
+    public bool Prepaint() => StartPaint(urgent: false);
+
+    /// <summary>
+    /// For a renderer about to draw the sprite: paints it on a worker ahead of everything painted for
+    /// later, or moves a paint queued for later to the front. False when there is nothing to paint.
+    /// </summary>
+    public bool PaintForFrame()
+    {
+        if (_prepaint is { } job)
+        {
+            if (job.IsCompleted) return true;
+            if (!job.Urgent) { job.Urgent = true; PaintWorkers.Post(job, urgent: true); }
+            return true;
+        }
+        return StartPaint(urgent: true);
+    }
+
+    private bool StartPaint(bool urgent)
     {
         if (Drawing is null || _prepaint is not null || HasTexture) return false;
-        _prepaintVersion = Version;
-        var drawing = Drawing;
-        _prepaint = Task.Run(() =>
+        var rt = Runtime.Current;
+        var job = new PaintJob(this, Drawing, rt.TryService<SpriteDiskCache>(), chain: !rt.Options.Headless)
         {
-            var p = new SoftPainter(width, height);
-            try { drawing(p); return p; }
-            catch (Exception e)
-            {
-                Log.Error($"sprite '{name}' failed to paint: {e.GetType().Name}: {e.Message}");
-                return (SoftPainter?)null;
-            }
-        });
+            Version = Version,
+            Urgent = urgent,
+        };
+        _prepaint = job;
+        PaintWorkers.Post(job, urgent);
         return true;
     }
 
-    /// <summary>The pixels painted ahead by <see cref="Prepaint"/> (waiting for them if need be), or null.</summary>
-    public SoftPainter? TakePrepainted()
+    /// <summary>Waits for a paint under way (helping with urgent ones meanwhile); false when none.</summary>
+    public bool WaitPainted()
     {
-        var t = _prepaint;
-        if (t is null) return null;
+        if (_prepaint is not { } job) return false;
+        if (!job.IsCompleted) { PaintForFrame(); PaintWorkers.Wait(job); }
+        return true;
+    }
+
+    /// <summary>The last paint taken had a drawing that threw (logged).</summary>
+    public bool PaintFailed { get; private set; }
+
+    /// <summary>
+    /// The pixels painted ahead by <see cref="Prepaint"/> (waiting for them if need be), or null: none,
+    /// the drawing threw (<see cref="PaintFailed"/>), or the sprite changed since.
+    /// </summary>
+    public PaintedPixels? TakePrepainted()
+    {
+        var job = _prepaint;
+        if (job is null) return null;
+        WaitPainted();
         _prepaint = null;
-        var p = t.GetAwaiter().GetResult();
-        return _prepaintVersion == Version ? p : null;
+        PaintFailed = job.Failed;
+        var p = job.Task.Result;
+        return job.Version == Version ? p : null;
     }
 
     /// <summary>Forgets pixels painted ahead that no draw took (their scene is gone).</summary>

@@ -28,6 +28,9 @@ public class OptionsTests
     [InlineData(2, "--now 0001-01-01")]
     [InlineData(2, "--now 9999-12-31T23:59")]
     [InlineData(2, "--data-dir=")]
+    [InlineData(0, "--cache-dir /tmp/c --frames 1")]
+    [InlineData(2, "--cache-dir")]
+    [InlineData(2, "--cache-dir= ")]
     [InlineData(2, "--scene")]
     [InlineData(2, "--script /no/such/script.txt")]
     [InlineData(2, "--headless --screenshot a.png")]
@@ -88,5 +91,23 @@ public class OptionsTests
         finally { Console.SetError(old); }
         Assert.Contains("'Nowhere'", err.ToString());
         Assert.Single(err.ToString().Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void TheWindowsCacheFolderIsTheOptionTheVariableTheDataFoldersOrTheUsers()
+    {
+        var old = Environment.GetEnvironmentVariable(StartCache.EnvironmentVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(StartCache.EnvironmentVariable, "/tmp/from-env");
+            Assert.Equal("/tmp/given", StartCache.FolderFor(new Options { CacheDir = "/tmp/given", DataDir = "/tmp/d" }));
+            Assert.Equal("/tmp/from-env", StartCache.FolderFor(new Options { DataDir = "/tmp/d" }));
+            Environment.SetEnvironmentVariable(StartCache.EnvironmentVariable, null);
+            // A run with its own data folder (tests, screenshot scripts) keeps its cache there, never in the user's.
+            Assert.Equal("/tmp/d/cache", StartCache.FolderFor(new Options { DataDir = "/tmp/d" }));
+            Assert.Equal(SpriteDiskCache.UserCacheFolder("tamsel"), StartCache.FolderFor(new Options()));
+            Assert.EndsWith(Path.Combine("tamsel"), SpriteDiskCache.UserCacheFolder("tamsel"));
+        }
+        finally { Environment.SetEnvironmentVariable(StartCache.EnvironmentVariable, old); }
     }
 }

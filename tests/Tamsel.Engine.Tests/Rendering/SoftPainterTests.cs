@@ -128,6 +128,29 @@ public class SoftPainterTests
         var b = new SoftPainter(4, 4); b.CopyFrom(a);
         Assert.Equal(Color.green, b.GetPixel(3, 3));
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(300)]
+    public void APicturePaintedInBandsIsThePicturePaintedWhole(int bands)
+    {
+        // Shapes across the bands' edges, overlapping, half transparent, and strokes.
+        static void Draw(IPainter p)
+        {
+            p.RoundedRect(new Vector2(4, 6), new Vector2(150, 170), 30, new Color(0.9f, 0.5f, 0.2f, 0.8f));
+            p.Circle(new Vector2(90, 100), 61.5f, new Color(0.2f, 0.6f, 0.9f, 0.6f));
+            p.Ring(new Vector2(60, 140), 20, 33, Color.white);
+            p.Ellipse(new Vector2(120, 40), new Vector2(30, 18), new Color(0.1f, 0.8f, 0.3f, 0.5f));
+            p.Polygon(new[] { new Vector2(10, 190), new Vector2(80, 20), new Vector2(150, 190) }, new Color(0.5f, 0.1f, 0.6f, 0.4f));
+            p.Curve(new[] { new Vector2(5, 5), new Vector2(60, 120), new Vector2(110, 30), new Vector2(155, 195) }, 9, new Color(0.2f, 0.2f, 0.3f, 0.9f));
+            p.Line(new Vector2(0, 199), new Vector2(159, 0), 4, Color.black);
+        }
+        var whole = new SoftPainter(160, 200);
+        Draw(whole);
+        var banded = SoftPainter.PaintInBands(160, 200, bands, Draw);
+        Assert.True(whole.Pixels.AsSpan().SequenceEqual(banded.Pixels));
+    }
 }
 
 /// <summary>A synthetic font: every letter is one solid square glyph, advance equal to its size.</summary>
