@@ -24,6 +24,14 @@ public static class Shapes
         p.Ellipse(centre - radii * 0.07f, radii * 0.9f, fill);
     }
 
+    /// <summary>A present's ribbon bow: two outlined loops either side of a round knot at <paramref name="knot"/>.</summary>
+    public static void GiftBow(this IPainter p, Vector2 knot, Color ribbon)
+    {
+        p.OutlinedBlob(knot + new Vector2(-49, -15), new Vector2(47, 32), ribbon, 9);
+        p.OutlinedBlob(knot + new Vector2(49, -15), new Vector2(47, 32), ribbon, 9);
+        p.OutlinedBlob(knot, new Vector2(24, 22), ribbon, 9);
+    }
+
     /// <summary>A rounded box (furniture, panels) with an outline and a shaded bottom band.</summary>
     public static void OutlinedRoundedRect(this IPainter p, Vector2 topLeft, Vector2 size, float radius, Color fill, float outline = -1f, Color? outlineColor = null)
     {

@@ -63,9 +63,7 @@ public static class LegacyLivingArt
     {
         p.OutlinedRoundedRect(new Vector2(34, 120), new Vector2(292, 68), 24, Palette.Bubblegum, 10);
         p.RoundedRect(new Vector2(158, 126), new Vector2(44, 56), 8, Palette.Berry);
-        p.OutlinedBlob(new Vector2(130, 96), new Vector2(48, 32), Palette.Berry, 9);
-        p.OutlinedBlob(new Vector2(230, 96), new Vector2(48, 32), Palette.Berry, 9);
-        p.OutlinedBlob(new Vector2(180, 110), new Vector2(24, 22), Palette.Berry, 9);
+        p.GiftBow(new Vector2(180, 110), Palette.Berry);
         p.Ellipse(new Vector2(118, 86), new Vector2(16, 8), Palette.White.WithAlpha(0.5f));
         p.Ellipse(new Vector2(84, 138), new Vector2(24, 9), Palette.White.WithAlpha(0.6f));
     });

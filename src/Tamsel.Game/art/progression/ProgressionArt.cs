@@ -123,9 +123,7 @@ public static class ProgressionArt
         p.OutlinedRoundedRect(new Vector2(58, 150), new Vector2(244, 170), 26, Palette.Pink, 10);
         p.OutlinedRoundedRect(new Vector2(38, 104), new Vector2(284, 66), 22, Palette.Bubblegum, 10);
         p.RoundedRect(new Vector2(160, 104), new Vector2(40, 216), 8, Palette.Berry);
-        p.OutlinedBlob(new Vector2(132, 76), new Vector2(46, 32), Palette.Berry, 9);
-        p.OutlinedBlob(new Vector2(228, 76), new Vector2(46, 32), Palette.Berry, 9);
-        p.OutlinedBlob(new Vector2(180, 92), new Vector2(24, 22), Palette.Berry, 9);
+        p.GiftBow(new Vector2(180, 92), Palette.Berry);
         p.Ellipse(new Vector2(96, 190), new Vector2(20, 12), Palette.White.WithAlpha(0.55f));
         p.Star(new Vector2(270, 230), 16, Palette.Lemon, 0.45f, 4);
         p.Star(new Vector2(100, 270), 12, Palette.White, 0.45f, 3);
