@@ -199,20 +199,23 @@ public static class TitleArt
         }
     }
 
+    // Warm against the green hill it stands on, so the one thing to tap stands out.
+    private static readonly Color PlayFill = Palette.Berry;
+
     private static void DrawPlay(IPainter p)
     {
         var c = new Vector2(220);
         p.SoftShadow(c + new Vector2(6, 186), new Vector2(150, 26));
         p.Circle(c, 196, Palette.Outline);
-        p.Circle(c + new Vector2(0, 8), 182, Palette.Shade(Palette.Grass, 0.35f));
-        p.Circle(c, 176, Palette.Shade(Palette.Grass, 0.12f));
-        p.Circle(c - new Vector2(0, 8), 164, Palette.Grass);
+        p.Circle(c + new Vector2(0, 8), 182, Palette.Shade(PlayFill, 0.35f));
+        p.Circle(c, 176, Palette.Shade(PlayFill, 0.12f));
+        p.Circle(c - new Vector2(0, 8), 164, PlayFill);
         p.Ellipse(c + new Vector2(-70, -92), new Vector2(54, 30), Palette.White.WithAlpha(0.45f));
         // The triangle sits a little right of centre so it looks centred to the eye.
         Span<Vector2> tri = [c + new Vector2(-52, -86), c + new Vector2(94, 0), c + new Vector2(-52, 86)];
         Span<Vector2> round = stackalloc Vector2[3];
         for (int i = 0; i < 3; i++) round[i] = tri[i] + new Vector2(6, 8);
-        p.Polygon(round, Palette.Shade(Palette.Grass, 0.4f));
+        p.Polygon(round, Palette.Shade(PlayFill, 0.4f));
         Shapes.OutlinedPolygon(p, tri, Palette.White, 8);
     }
 }
