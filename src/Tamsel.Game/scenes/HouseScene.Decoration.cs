@@ -92,9 +92,5 @@ public static partial class HouseScene
         d.CarMiniGamePanel = race;
         race.gameObject.SetActive(false);
         panel.gameObject.SetActive(false);
-
-        // Until the phone's app list opens it, a paint roller button in the living room does.
-        var apps = LivingApps(house);
-        if (apps != null) RoundButton(apps, "Decoration", new Vector2(90, ContextY), 200, DecorationArt.Button, house.OpenDecorationPanel);
     }
 }

@@ -28,6 +28,8 @@ public static partial class HouseScene
         t.LevelObj = house.LevelAndCurrency;
         t.CurrencyObj = house.LevelAndCurrency;
         t.HouseObj = ui.Find("SettingsButton")?.gameObject;
+        t.PhoneObj = house.PhoneIcon;
+        t.GiftObj = house.GiftObj;
         t.MainInterfaceDOWN = ui.Find("RoomButtons")?.gameObject;
         t.TamselMask = house.TamselMask;
         t.TamselMainObj = house.Tamsel;
@@ -60,7 +62,9 @@ public static partial class HouseScene
         // The tutorial's own clock and curtains are the default bedroom's.
         if (house.ClockAnimators.Length > 0) t.clockWakeUp = house.ClockAnimators[0];
         if (t.Bedroom.Length > 0 && t.Bedroom[0] is { } bedroom) t.curtains = bedroom.transform.FindDeep("Curtain")?.gameObject.GetComponent<Animator>();
-        t.APPSObj = LivingApps(house);
+        // The phone's app list: the tutorial lets one app of it work at a time.
+        t.APPSObj = house.APPSObj;
+        t.appsScrollRect = house.appsScrollRect;
 
         var hints = UiBuilder.Stretch(hudRoot, "TutorialHints");
         t.hintPerdele = Hint(hints, "hintPerdele", new Vector2(-236, 380));
@@ -68,9 +72,11 @@ public static partial class HouseScene
         t.hintNeedBucatarie = Hint(hints, "hintNeedBucatarie", new Vector2(125, RoomHintY));
         t.hintNeedLiving = Hint(hints, "hintNeedLiving", new Vector2(375, RoomHintY));
         t.hintPuppy = Hint(hints, "hintPuppy", new Vector2(-370, ContextY + 200));
-        t.hintPhoneIcon = Hint(hints, "hintPhoneIcon", new Vector2(-150, ContextY + 200));
-        t.hintDressUp = Hint(hints, "hintDressUp", new Vector2(-150, ContextY + 200));
-        t.hintDecoration = Hint(hints, "hintDecoration", new Vector2(90, ContextY + 200));
+        // The phone's hint points at its icon from the right, clear of the gauges above it; the apps'
+        // hints ride on the app buttons in the phone, so they follow its list.
+        t.hintPhoneIcon = Hint(hints, "hintPhoneIcon", PhoneHintAt, -90f);
+        t.hintDressUp = AppHint(house, "Dressup", "hintDressUp") ?? Hint(hints, "hintDressUp", Vector2.Zero);
+        t.hintDecoration = AppHint(house, "Decoration", "hintDecoration") ?? Hint(hints, "hintDecoration", Vector2.Zero);
         t.hintFeedingPuppyStep1 = Hint(hints, "hintFeedingPuppyStep1", new Vector2(-345, FeedCardY + 300));
         t.hintFeedingPuppyStep2 = Hint(hints, "hintFeedingPuppyStep2", new Vector2(0, FeedCardY + 320));
         t.hintDecorationArrowRight = Hint(hints, "hintDecorationArrowRight", new Vector2(390, -400));
@@ -85,10 +91,21 @@ public static partial class HouseScene
         return list;
     }
 
-    private static GameObject Hint(Transform parent, string name, Vector2 at)
+    /// <summary>Right of the phone icon, pointing left at it.</summary>
+    private static Vector2 PhoneHintAt => new(-440f + 80f + HintArt.H / 2f + 10f, 370f);
+
+    /// <summary>A hint over the phone's app button <paramref name="app"/>, as its child.</summary>
+    private static GameObject? AppHint(HouseManager house, string app, string name)
+    {
+        var button = house.APPSObj?.Find(app);
+        return button != null ? Hint(button, name, new Vector2(0, 125f + HintArt.H / 2f - 15f)) : null;
+    }
+
+    private static GameObject Hint(Transform parent, string name, Vector2 at, float turn = 0f)
     {
         var img = UiBuilder.Image(parent, name, at, new Vector2(HintArt.W, HintArt.H), Color.white, HintArt.Arrow);
         img.raycastTarget = false;
+        if (turn != 0f) img.transform.localEulerAngles = new Vector3(0, 0, turn);
         // A gentle bounce toward the target, for as long as it shows.
         img.gameObject.AddComponent<HintBob>();
         img.gameObject.SetActive(false);

@@ -228,7 +228,9 @@ public partial class FoodManager : UsableFunctions
         if (item is null) return;
         eat = true;
         ItemTypes = item.itemType;
-        float energy = item.energy;
+        // The tutorial's starter food (four items) must fill the need in three meals, the fourth being
+        // the one the full character turns away.
+        float energy = tutorialDone ? item.energy : Math.Max(item.energy, TutorialManager.StarterMealEnergy);
         ShowHeld(item);
 
         if (!data.tutorialComplete)
@@ -263,6 +265,8 @@ public partial class FoodManager : UsableFunctions
         PlayVoice("ThereYouAre");
         var bowl = TutorialManager.instance?.FoodPuppyBowl;
         if (bowl != null) bowl.SetActive(true);
+        var hint = TutorialManager.instance?.hintPuppy;
+        if (hint != null) hint.SetActive(true);
         var house = HouseManager.Instance;
         var puppy = house != null ? house.puppyMainObj : null;
         if (puppy == null) return;

@@ -53,6 +53,10 @@ public class TutorialScriptTests
         HouseKit.Load(h, record);
         Play(h, """
             wait 2.5
+            tap PhoneButton
+            wait 0.7
+            drag 540 990 to 540 390 over 0.3
+            wait 0.6
             tap Dressup
             wait 0.5
             tap BuyButtonWithCoins
@@ -63,6 +67,10 @@ public class TutorialScriptTests
             """);
         Assert.Equal(4, SaveManager.instance.PlayerDataScript.tutorialStep);
         Play(h, """
+            tap PhoneButton
+            wait 0.7
+            drag 540 990 to 540 390 over 0.3
+            wait 0.6
             tap Decoration
             wait 0.5
             """);
