@@ -64,7 +64,7 @@ public static partial class HouseScene
             b.pressScale = 0.9f;
             NoTouch(UiBuilder.Image(b.transform, "Shade", Vector2.Zero, new Vector2(DressupUiArt.SwatchSize, DressupUiArt.SwatchSize), Color.white, DressupUiArt.SwatchBack));
             NoTouch(UiBuilder.Image(b.transform, "Icon", new Vector2(0, -3), new Vector2(DressupUiArt.SwatchSize, DressupUiArt.SwatchSize), Color.white,
-                DressupUiArt.Swatch(TamselColors.Hair[i], "hair" + i)));
+                DressupUiArt.Swatch(TamselColors.Hair[DressupContent.ArtHairColour(i)], "hair" + DressupContent.ArtHairColour(i))));
         }
         bar.gameObject.SetActive(false);
 
