@@ -16,9 +16,36 @@ public class TutorialScriptTests
         while (r.Tick())
         {
             h.Frame();
-            if (++frames > 60 * 120) throw new TimeoutException("the script did not end");
+            if (++frames > 60 * 300) throw new TimeoutException("the script did not end");
         }
         Assert.True(r.ExitCode == 0, errors.ToString());
+    }
+
+    /// <summary>The screenshot script's walk (tests/screenshots/tutorial.script), found from the test's folder up.</summary>
+    private static string WalkScript()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "tests", "screenshots", "tutorial.script");
+            if (File.Exists(path)) return File.ReadAllText(path);
+        }
+        throw new FileNotFoundException("tests/screenshots/tutorial.script not found above " + AppContext.BaseDirectory);
+    }
+
+    [Fact]
+    public void TheWholeFirstRunPlaysFromANewGameToTheRaceByTapsDragsAndWaits()
+    {
+        using var h = HouseKit.Host(nameof(TheWholeFirstRunPlaysFromANewGameToTheRaceByTapsDragsAndWaits));
+        // No record stored: the game a new player opens.
+        h.LoadScene(Tamsel.Scenes.HouseScene.Name);
+        h.Frame();
+        Play(h, WalkScript());
+        var data = SaveManager.instance.PlayerDataScript;
+        Assert.True(data.tutorialComplete);
+        Assert.Equal(4, data.tutorialStep);
+        Assert.Contains(0, data.Clothes);
+        Assert.Equal(Core.SaveKit.NewRecord().level + 1, data.level); // the 111 experience
+        Assert.Equal("CarRacing", SceneManager.GetActiveScene().name);
     }
 
     [Fact]
