@@ -1,4 +1,5 @@
 using MainGame.Dressup.Manager;
+using Save.Data;
 using Tamsel.Engine;
 
 namespace Tamsel.House;
@@ -16,17 +17,26 @@ public partial class HouseManager
     public GameObject? DressupPanel;
 
     /// <summary>
-    /// Opens the dress-up: hides the house interface, shows the panel, binds the buy popup's confirm to the
-    /// dress-up's purchase and enters it. In the tutorial the categories, the arrows, the close button and
+    /// Opens the dress-up in the bedroom: hides the house interface and the puppy, shows the panel, binds
+    /// the buy popup's confirm to the dress-up's purchase and enters it. In the tutorial the categories, the arrows, the close button and
     /// the popup's cancel are locked until the first purchase.
     /// </summary>
     public void OpenDressupPanel()
     {
         var dressup = DressupManager;
         if (dressup == null) return;
+        if (!TutorialManager.Complete) SetTapCollider(false);
         isInDecoration = true;
-        SetActiveIf(Interface, false);
         SetActiveIf(puppyMainObj, false);
+        // The dress-up happens in the bedroom, in its saved theme, in the everyday outfit the items
+        // are tried over; the house stays there when it closes.
+        ResetPuppy();
+        SetActiveIf(RoomAt(activeRoom), false);
+        activeRoom = RoomId.Bedroom;
+        ShowActiveRoom();
+        EnterRoom(RoomId.Bedroom);
+        ChangeOutfitTo(2);
+        SetActiveIf(Interface, false);
         SetActiveIf(DressupPanel, true);
         if (ButtonBuy != null)
         {

@@ -72,11 +72,12 @@ public static partial class HouseScene
         t.hintNeedBucatarie = Hint(hints, "hintNeedBucatarie", new Vector2(125, RoomHintY));
         t.hintNeedLiving = Hint(hints, "hintNeedLiving", new Vector2(375, RoomHintY));
         t.hintPuppy = Hint(hints, "hintPuppy", new Vector2(-370, ContextY + 200));
-        // The phone's hint points at its icon from the right, clear of the gauges above it; the apps'
-        // hints ride on the app buttons in the phone, so they follow its list.
-        t.hintPhoneIcon = Hint(hints, "hintPhoneIcon", PhoneHintAt, -90f);
-        t.hintDressUp = AppHint(house, "Dressup", "hintDressUp") ?? Hint(hints, "hintDressUp", Vector2.Zero);
-        t.hintDecoration = AppHint(house, "Decoration", "hintDecoration") ?? Hint(hints, "hintDecoration", Vector2.Zero);
+        // The phone's hint points up at its icon from the room below it, clear of the gauges; the apps'
+        // hints ride on the app buttons in the phone (so they follow its list) and point at them from
+        // the gap between the two columns, clear of the labels of the row above.
+        t.hintPhoneIcon = Hint(hints, "hintPhoneIcon", PhoneHintAt, 180f);
+        t.hintDressUp = AppHint(house, "Dressup", "hintDressUp", fromRight: true) ?? Hint(hints, "hintDressUp", Vector2.Zero);
+        t.hintDecoration = AppHint(house, "Decoration", "hintDecoration", fromRight: false) ?? Hint(hints, "hintDecoration", Vector2.Zero);
         t.hintFeedingPuppyStep1 = Hint(hints, "hintFeedingPuppyStep1", new Vector2(-345, FeedCardY + 300));
         t.hintFeedingPuppyStep2 = Hint(hints, "hintFeedingPuppyStep2", new Vector2(0, FeedCardY + 320));
         t.hintDecorationArrowRight = Hint(hints, "hintDecorationArrowRight", new Vector2(390, -400));
@@ -91,14 +92,24 @@ public static partial class HouseScene
         return list;
     }
 
-    /// <summary>Right of the phone icon, pointing left at it.</summary>
-    private static Vector2 PhoneHintAt => new(-440f + 80f + HintArt.H / 2f + 10f, 370f);
+    /// <summary>Under the phone icon (160 across at (-440, 370)), pointing up at it.</summary>
+    private static Vector2 PhoneHintAt => new(-440f, 370f - 80f - HintArt.H / 2f - 5f);
 
-    /// <summary>A hint over the phone's app button <paramref name="app"/>, as its child.</summary>
-    private static GameObject? AppHint(HouseManager house, string app, string name)
+    /// <summary>How big the apps' hints are against the room's: the phone's screen is smaller.</summary>
+    private const float AppHintScale = 0.85f;
+
+    /// <summary>
+    /// A hint beside the phone's app button <paramref name="app"/> (250 across), as its child: from the
+    /// right pointing left, or from the left pointing right.
+    /// </summary>
+    private static GameObject? AppHint(HouseManager house, string app, string name, bool fromRight)
     {
         var button = house.APPSObj?.Find(app);
-        return button != null ? Hint(button, name, new Vector2(0, 125f + HintArt.H / 2f - 15f)) : null;
+        if (button == null) return null;
+        float x = 125f + HintArt.H * AppHintScale / 2f + 8f;
+        var hint = Hint(button, name, new Vector2(fromRight ? x : -x, 0f), fromRight ? -90f : 90f);
+        hint.transform.localScale = new Vector3(AppHintScale, AppHintScale, 1f);
+        return hint;
     }
 
     private static GameObject Hint(Transform parent, string name, Vector2 at, float turn = 0f)

@@ -271,6 +271,10 @@ public partial class FoodManager : UsableFunctions
         var puppy = house != null ? house.puppyMainObj : null;
         if (puppy == null) return;
         puppy.SetActive(true);
+        // On the table in front of the character, where a start at this checkpoint puts it, and clear of
+        // the feeding button its hint points at.
+        var p = puppy.transform.position;
+        puppy.transform.position = new System.Numerics.Vector3(0f, p.Y, p.Z);
         ExecuteMethodAfterSec(0.1f, () =>
         {
             if (puppy != null && puppy.GetComponent<Animator>() is { } a) a.Play("JumpOnTablePuppy_Anim");

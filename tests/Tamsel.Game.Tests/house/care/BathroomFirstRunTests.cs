@@ -33,6 +33,7 @@ public class BathroomFirstRunTests
         h.RunSeconds(1f);
         Assert.False(house.BrushTeethButton.activeSelf);
         Assert.True(house.BathButton.activeSelf);
+        Assert.False(house.puppyMainObj!.activeSelf, "no puppy before its checkpoint");
         Assert.Equal(0, HouseKit.Data.tutorialStep);
 
         Start(h, false);
@@ -40,6 +41,7 @@ public class BathroomFirstRunTests
         h.RunSeconds(3f);
         Assert.False(house.BathButton.activeSelf);
         Assert.Equal(1, HouseKit.Data.tutorialStep);
+        Assert.False(house.puppyMainObj.activeSelf, "no puppy before its checkpoint");
         Assert.Equal(fruit + 1, HouseKit.Data.SaveFood[0].foodQuantity[0]);
         Assert.Equal(cake + 1, HouseKit.Data.SaveFood[1].foodQuantity[1]);
         Assert.Equal(2, HouseKit.Data.SaveFood[2].foodQuantity[0]);

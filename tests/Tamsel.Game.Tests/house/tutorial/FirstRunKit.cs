@@ -106,6 +106,7 @@ internal static class FirstRunKit
         Assert.Equal(TutorialManager.CheckPoints.Checkpoint2, T.currentCheckpointLeft);
         Assert.True(Shown(T.PuppyObj), "the puppy comes");
         Assert.True(Shown(T.hintPuppy), "hint to the puppy");
+        Assert.Equal(0f, House.puppyMainObj!.transform.position.X); // on the table, as a start here has it
     }
 
     /// <summary>The puppy's meal, won: checkpoint 3.</summary>
@@ -146,6 +147,10 @@ internal static class FirstRunKit
         h.Tap("Dressup");
         h.RunSeconds(1f);
         Assert.True(house.DressupPanel!.activeSelf, "dress-up open");
+        // In the bedroom, in the everyday outfit the items are tried over.
+        Assert.Equal(0, house.activeRoom);
+        Assert.True(house.Rooms[0].activeSelf && !house.Rooms[3].activeSelf);
+        Assert.True(house.Outfits!.transform.GetChild(2).gameObject.activeSelf, "the everyday outfit");
         Assert.False(Shown(T.hintDressUp));
         // The outfit worn shows as one to buy: the tutorial's one purchase.
         Assert.True(Shown(house.DressupManager!.BuyButtonWithCoins), "outfit 0 to buy");
@@ -158,6 +163,7 @@ internal static class FirstRunKit
         Assert.Equal(4, Data.tutorialStep);
         Assert.Equal(TutorialManager.CheckPoints.Checkpoint4, T.currentCheckpointLeft);
         Assert.True(Shown(T.hintPhoneIcon), "hint to the phone again");
+        Assert.Equal(0, house.activeRoom); // the house stays in the bedroom, as a start here has it
     }
 
     /// <summary>The phone's decoration app, the arrow, the first missing piece: complete, with 111 experience, and the race.</summary>

@@ -117,7 +117,8 @@ public class TutorialScriptTests
         Assert.True(data.tutorialComplete);
         var save = SaveManager.instance;
         Assert.True(save.playForPuzzle);
-        Assert.Equal((3, 0, 1, 0), (save.roomPuzzle, save.roomPuzzleSkin, save.roomPuzzleSkinPiece, save.roomPuzzlePiece));
+        // The dress-up left the house in the bedroom: its theme 1's first piece.
+        Assert.Equal((0, 0, 1, 0), (save.roomPuzzle, save.roomPuzzleSkin, save.roomPuzzleSkinPiece, save.roomPuzzlePiece));
         Play(h, """
             tap RacePlayButton
             wait 4
