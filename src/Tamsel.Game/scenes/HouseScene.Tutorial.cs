@@ -81,7 +81,9 @@ public static partial class HouseScene
         t.hintFeedingPuppyStep1 = Hint(hints, "hintFeedingPuppyStep1", new Vector2(-345, FeedCardY + 300));
         t.hintFeedingPuppyStep2 = Hint(hints, "hintFeedingPuppyStep2", new Vector2(0, FeedCardY + 320));
         t.hintDecorationArrowRight = Hint(hints, "hintDecorationArrowRight", new Vector2(390, -400));
-        t.hintPuzzlePiece = Hint(hints, "hintPuzzlePiece", new Vector2(-200, 500));
+        // The first piece (top left of the puzzle) is pointed at from the left, under the room caption
+        // (which moves down with a banner) and above the room arrow.
+        t.hintPuzzlePiece = Hint(hints, "hintPuzzlePiece", new Vector2(-300f - HintArt.H / 2f - 5f, 360f), 90f);
         return t;
     }
 
