@@ -34,7 +34,10 @@ public static partial class HouseScene
         t.TamselMask = house.TamselMask;
         t.TamselMainObj = house.Tamsel;
         t.PuppyObj = house.puppyMainObj;
-        t.FoodPuppyBowl = house.FeedingPuppySelectionsBowl?.gameObject;
+        // The puppy's bowl in the kitchen is the feeding game's bowl button: it comes with the puppy.
+        t.FoodPuppyBowl = house.InterfaceContext is { } contexts && contexts.transform.childCount > 1
+            ? contexts.transform.GetChild(1).Find("PuppyFeedingButton")?.gameObject
+            : null;
         t.FeedingPuppyObj = hudRoot.Find("PuppyFeeding")?.gameObject;
         t.FeedingPuppyMiniGames = house.FeedingPuppyStep2;
         t.LivingNeedExtraObj = house.LivingExtra;

@@ -95,6 +95,7 @@ internal static class FirstRunKit
         }
         Assert.Equal(2, house.activeRoom);
         Assert.False(Shown(T.hintNeedBucatarie));
+        Assert.False(Shown(T.FoodPuppyBowl), "no puppy's bowl before the puppy");
         var food = FoodManager.instance!;
         for (int meal = 0; meal < 8 && Data.tutorialStep == 1; meal++)
         {
@@ -106,6 +107,7 @@ internal static class FirstRunKit
         Assert.Equal(TutorialManager.CheckPoints.Checkpoint2, T.currentCheckpointLeft);
         Assert.True(Shown(T.PuppyObj), "the puppy comes");
         Assert.True(Shown(T.hintPuppy), "hint to the puppy");
+        Assert.True(Shown(T.FoodPuppyBowl), "the puppy's bowl comes with it");
         Assert.Equal(0f, House.puppyMainObj!.transform.position.X); // on the table, as a start here has it
     }
 
