@@ -241,9 +241,9 @@ public partial class HouseManager
             SetActiveIf(tutorial?.LivingNeedExtraObj, false);
             SetActiveIf(tutorial?.hintNeedLiving, true);
             TutorialManager.Interactable(tutorial?.KitchenNeedObj, false);
-            // The kitchen's play is done: its buttons go, so the hint down to the living-room button
-            // stands clear (the kitchen's game button sits right above that one).
-            SetActiveIf(tutorial?.UIKitchenRoom, false);
+            // The kitchen's game button sits right above the living-room button: it goes for the rest of
+            // the tutorial's scene, so the hint down to the living room stands clear.
+            SetActiveIf(tutorial?.UIKitchenRoom?.transform.Find("PizzaButton")?.gameObject, false);
         }
         PuppyBackHome();
     }

@@ -128,7 +128,7 @@ internal static class FirstRunKit
         Assert.Equal(3, Data.tutorialStep);
         Assert.Equal(TutorialManager.CheckPoints.Checkpoint3, T.currentCheckpointLeft);
         Assert.True(Shown(T.hintNeedLiving), "hint to the living room");
-        Assert.False(Shown(T.UIKitchenRoom), "the kitchen's buttons are done with");
+        Assert.False(Shown(T.UIKitchenRoom!.transform.Find("PizzaButton")!.gameObject), "no game button under the hint");
     }
 
     /// <summary>The living room (unless there), the phone, its dress-up app, one purchase, close: checkpoint 4.</summary>
