@@ -58,7 +58,10 @@ public partial class HouseManager
             if (i != keep) Lock(holder.GetChild(i));
     }
 
-    /// <summary>Closes the decoration: the panel goes and the room shown comes back in its equipped theme.</summary>
+    /// <summary>
+    /// Closes the decoration: the panel goes and the house lands in the living room in its equipped theme,
+    /// whichever room was being decorated, with the character and the puppy back.
+    /// </summary>
     public void CloseDecorationPanel()
     {
         SetActiveIf(Decoration, false);
@@ -66,8 +69,10 @@ public partial class HouseManager
         Tamsel.SetActive(true);
         SetActiveIf(puppyMainObj, true);
         isInDecoration = false;
-        if (DecorationManager != null) activeRoom = DecorationManager.activeRoom;
+        activeRoom = global::Save.Data.RoomId.Living;
+        if (DecorationManager != null) DecorationManager.activeRoom = activeRoom;
         ShowActiveRoom();
         EnterRoom(activeRoom);
+        puppyMainObj?.GetComponent<Animator>()?.Play("IdleActivePuppy_Anim", 0, 0f);
     }
 }
