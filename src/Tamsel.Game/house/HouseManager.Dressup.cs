@@ -47,12 +47,23 @@ public partial class HouseManager
         if (TutorialManager.Complete) return;
         SetActiveIf(TutorialManager.instance?.hintDressUp, false);
         SetActiveIf(TutorialManager.instance?.hintPhoneIcon, false);
-        foreach (var b in dressup.CategoryButtons) if (b != null) b.interactable = false;
+        foreach (var b in dressup.CategoryButtons)
+        {
+            if (b == null) continue;
+            b.interactable = false;
+            // Locked until the first purchase, and it shows: the icon fades (the purchase brings it back).
+            var t = b.transform;
+            if (t.childCount > 0 && t.GetChild(0).childCount > 0 && t.GetChild(0).GetChild(0).gameObject.GetComponent<Image>() is { } icon)
+                icon.color = LockedIconTint;
+        }
         if (dressup.arrowsUI != null)
             for (int i = 0; i < dressup.arrowsUI.childCount; i++) Lock(dressup.arrowsUI.GetChild(i));
         Lock(dressup.closeBtn);
         Lock(dressup.buyPopUpCancelBtn);
     }
+
+    /// <summary>The icon of a dress-up category locked in the tutorial.</summary>
+    public static readonly Color LockedIconTint = Color.white.WithAlpha(0.4f);
 
     private static void Lock(Transform? t)
     {

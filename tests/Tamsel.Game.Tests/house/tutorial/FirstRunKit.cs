@@ -157,10 +157,15 @@ internal static class FirstRunKit
         Assert.False(Shown(T.hintDressUp));
         // The outfit worn shows as one to buy: the tutorial's one purchase.
         Assert.True(Shown(house.DressupManager!.BuyButtonWithCoins), "outfit 0 to buy");
+        var hairIcon = house.DressupManager.CategoryButtons[1].transform.GetChild(0).GetChild(0).gameObject.GetComponent<Image>()!;
+        Assert.False(house.DressupManager.CategoryButtons[1].interactable);
+        Assert.True(hairIcon.color.a < 0.5f, "the locked categories look locked");
         h.Tap("BuyButtonWithCoins");
         h.Tap("ButtonBuy");
         h.RunSeconds(1f);
         Assert.Contains(0, Data.Clothes);
+        Assert.True(house.DressupManager.CategoryButtons[1].interactable);
+        Assert.Equal(1f, hairIcon.color.a);
         h.Tap("DressupCloseButton");
         h.RunSeconds(1f);
         Assert.Equal(4, Data.tutorialStep);
