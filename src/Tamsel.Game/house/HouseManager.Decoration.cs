@@ -26,6 +26,7 @@ public partial class HouseManager
     {
         var decoration = DecorationManager;
         if (decoration == null) return;
+        PlayVoice("EnterDecoration");
         isInDecoration = true;
         SetActiveIf(Interface, false);
         Tamsel.SetActive(false);
@@ -64,6 +65,7 @@ public partial class HouseManager
     /// </summary>
     public void CloseDecorationPanel()
     {
+        PlaySfx("Close");
         SetActiveIf(Decoration, false);
         SetActiveIf(Interface, true);
         Tamsel.SetActive(true);

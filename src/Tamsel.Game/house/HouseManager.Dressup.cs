@@ -78,12 +78,15 @@ public partial class HouseManager
     public void CloseDressupPanel()
     {
         var dressup = DressupManager;
+        if (!Save.PlayerDataScript.tutorialComplete) PlayVoice("ExitDecorationTutorial");
+        PlaySfx("Close");
         SetActiveIf(DressupPanel, false);
         SetActiveIf(Interface, true);
         SetActiveIf(puppyMainObj, true);
         isInDecoration = false;
         if (_camera != null) _camera.orthographicSize = Scenes.HouseScene.CameraSize;
         dressup?.AsignItems();
+        puppyMainObj?.GetComponent<Animator>()?.Play("IdleActivePuppy_Anim", 0, 0f);
         if (!TutorialManager.Complete && TutorialManager.Checkpoint == (int)TutorialManager.CheckPoints.Checkpoint3)
             TutorialManager.instance?.DressupClosed();
     }

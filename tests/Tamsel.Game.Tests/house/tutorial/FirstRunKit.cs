@@ -183,6 +183,7 @@ internal static class FirstRunKit
         Assert.True(Shown(T.hintDecoration), "hint to the decoration app");
         Assert.False(Pressable(house.APPSObj!.Find("Dressup")!.gameObject));
         h.Tap("Decoration");
+        Assert.True(HouseKit.Voices.CheckIfSoundIsPlay("EnterDecoration"));
         h.RunSeconds(1f);
         Assert.True(house.Decoration!.activeSelf, "decoration open");
         Assert.True(Shown(T.hintDecorationArrowRight));
