@@ -16,6 +16,11 @@ cat > "$script" <<SCRIPT
 wait 2.5
 tap LivingButton
 wait 1.5
+# the phone, swiped open, and its app
+tap PhoneButton
+wait 0.7
+drag 540 990 to 540 390 over 0.3
+wait 0.6
 tap Decoration
 wait 1
 shot $out/equipped.png
@@ -25,7 +30,7 @@ shot $out/puzzle.png
 tap DecorationBuyButton
 wait 0.5
 shot $out/buy-popup.png
-tap CancelBuy
+tap ClosePopupBuy
 wait 0.3
 tap RoomNext
 wait 0.6

@@ -16,6 +16,11 @@ cat > "$script" <<SCRIPT
 wait 2
 tap LivingButton
 wait 1.5
+# the phone, swiped open, and its app
+tap PhoneButton
+wait 0.7
+drag 540 990 to 540 390 over 0.3
+wait 0.6
 tap Dressup
 wait 1
 shot $out/outfits.png

@@ -11,7 +11,7 @@ public sealed partial class ScriptRunner
     /// <summary>One end of a tap or drag: an object's name, or a point (origin top-left).</summary>
     private readonly record struct Target(string? Name, Vector2 At);
 
-    private sealed record Command(int Line, Kind Kind, float Seconds = 0f, Target A = default, Target B = default, string Text = "");
+    private sealed record Command(int Line, Kind Kind, float Seconds = 0f, Target A = default, Target B = default, string Text = "", float Hold = 0f);
 
     private readonly record struct Token(string Text, bool Quoted);
 
@@ -73,15 +73,20 @@ public sealed partial class ScriptRunner
             case "drag":
             {
                 int to = args.FindIndex(a => !a.Quoted && a.Text.Equals("to", StringComparison.OrdinalIgnoreCase));
-                if (to <= 0 || to == args.Count - 1) throw Bad(file, line, "drag needs FROM to TO (each a NAME or X Y), e.g. 'drag Brush to 540 900 over 1'");
+                if (to <= 0 || to == args.Count - 1) throw Bad(file, line, "drag needs FROM to TO (each a NAME or X Y), e.g. 'drag Brush to 540 900 over 1 hold 2'");
                 var rest = args.GetRange(to + 1, args.Count - to - 1);
-                float over = DefaultDragSeconds;
+                float over = DefaultDragSeconds, hold = 0f;
+                if (rest.Count >= 2 && !rest[^2].Quoted && rest[^2].Text.Equals("hold", StringComparison.OrdinalIgnoreCase))
+                {
+                    if (!TryNumber(rest[^1], out hold) || hold < 0) throw Bad(file, line, $"drag ... hold needs a number of seconds (0 or more), got '{rest[^1].Text}'");
+                    rest.RemoveRange(rest.Count - 2, 2);
+                }
                 if (rest.Count >= 2 && !rest[^2].Quoted && rest[^2].Text.Equals("over", StringComparison.OrdinalIgnoreCase))
                 {
                     if (!TryNumber(rest[^1], out over) || over < 0) throw Bad(file, line, $"drag ... over needs a number of seconds (0 or more), got '{rest[^1].Text}'");
                     rest.RemoveRange(rest.Count - 2, 2);
                 }
-                return new Command(line, Kind.Drag, Seconds: over,
+                return new Command(line, Kind.Drag, Seconds: over, Hold: hold,
                     A: ParseTarget(args.GetRange(0, to), file, line, "drag FROM"),
                     B: ParseTarget(rest, file, line, "drag TO"));
             }

@@ -4,8 +4,8 @@ namespace Tamsel.Engine;
 
 /// <summary>
 /// Plays a script of player actions, one command a line (<c>#</c> starts a comment):
-/// <c>wait SECONDS</c> · <c>tap NAME</c> or <c>tap X Y</c> · <c>drag FROM to TO [over SECONDS]</c> (each end a
-/// NAME or X Y) · <c>key escape</c> (or <c>back</c>) · <c>shot FILE</c> · <c>expect-scene NAME</c> · <c>quit</c>.
+/// <c>wait SECONDS</c> · <c>tap NAME</c> or <c>tap X Y</c> · <c>drag FROM to TO [over SECONDS] [hold SECONDS]</c>
+/// (each end a NAME or X Y; hold keeps the finger down at TO that long before it lifts) · <c>key escape</c> (or <c>back</c>) · <c>shot FILE</c> · <c>expect-scene NAME</c> · <c>quit</c>.
 /// Coordinates are pixels of the scene's reference resolution with the origin top-left; a name with
 /// spaces may be written in double quotes. A NAME is the first active, hit-testable object of that
 /// name, interface first, found when the command starts, and pressed at its centre.
@@ -13,7 +13,8 @@ namespace Tamsel.Engine;
 /// first call the runner installs its own <see cref="SimulatedInput"/> as the runtime's input source
 /// (so a script plays the same in the window host) and puts the previous source back when it ends.
 /// A tap is a press frame and a release frame; a drag is a press frame, moving frames over its time
-/// (0.5 s unless given), then a release frame; a key or a shot takes one frame. Waits count the game's
+/// (0.5 s unless given), frames held still at its end for its hold time (none unless given), then a
+/// release frame; a key or a shot takes one frame. Waits count the game's
 /// frame time unscaled, so a game that holds its time scale at 0 cannot stall a script.
 /// Expectations and scene lookups run between frames, without one of their own.</para>
 /// <para><see cref="ExitCode"/>: 0 when the script ran to its end or to <c>quit</c>; 3 when an
@@ -165,10 +166,12 @@ public sealed partial class ScriptRunner
                         return Outcome.NeedsFrame;
                     case 1:
                         float f = c.Seconds <= 0f ? 1f : (float)((Now - _t0) / c.Seconds);
-                        if (f >= 1f - 1e-4f) { f = 1f; _phase = 2; }
+                        if (f >= 1f - 1e-4f) { f = 1f; _phase = 2; _t0 = Now; }
                         Input.Move(Vector2.Lerp(_from, _to, f));
                         return Outcome.NeedsFrame;
                     case 2:
+                        // Held still at the end, pressed, for the hold time; then the release.
+                        if (Now - _t0 < c.Hold - 1e-6) return Outcome.NeedsFrame;
                         Input.Up(_to);
                         _phase = 3;
                         return Outcome.NeedsFrame;

@@ -134,7 +134,8 @@ public partial class HouseManager
 
     /// <summary>
     /// Clears the house around a routine's close-up, or brings it back: the need gauges, the room bar
-    /// and the room's buttons, the bathroom's context group, the room itself and the puppy.
+    /// and the room's buttons, the level and the counters, the bathroom's context group, the room itself
+    /// and the puppy.
     /// </summary>
     public void HideHouseForBathStep(bool hide)
     {
@@ -160,6 +161,13 @@ public partial class HouseManager
                 _shownBeforeBathStep.Clear();
             }
         }
+        // The level and the counters sit beside the interface, over the close-up's mirror and tub.
+        if (hide)
+        {
+            _levelShownBeforeBathStep = LevelAndCurrency != null && LevelAndCurrency.activeSelf;
+            SetActiveIf(LevelAndCurrency, false);
+        }
+        else if (_levelShownBeforeBathStep) SetActiveIf(LevelAndCurrency, true);
         if (InterfaceContext != null && InterfaceContext.transform.childCount > 0)
             InterfaceContext.transform.GetChild(0).gameObject.SetActive(!hide);
         SetActiveIf(RoomAt(activeRoom), !hide);
@@ -168,6 +176,7 @@ public partial class HouseManager
     }
 
     private readonly List<GameObject> _shownBeforeBathStep = new();
+    private bool _levelShownBeforeBathStep;
 
     /// <summary>Lets the teeth and bath buttons take taps, or not.</summary>
     public void SetBathButtonsInteractable(bool interactable)

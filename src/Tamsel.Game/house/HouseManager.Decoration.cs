@@ -26,6 +26,7 @@ public partial class HouseManager
     {
         var decoration = DecorationManager;
         if (decoration == null) return;
+        PlayVoice("EnterDecoration");
         isInDecoration = true;
         SetActiveIf(Interface, false);
         Tamsel.SetActive(false);
@@ -58,16 +59,22 @@ public partial class HouseManager
             if (i != keep) Lock(holder.GetChild(i));
     }
 
-    /// <summary>Closes the decoration: the panel goes and the room shown comes back in its equipped theme.</summary>
+    /// <summary>
+    /// Closes the decoration: the panel goes and the house lands in the living room in its equipped theme,
+    /// whichever room was being decorated, with the character and the puppy back.
+    /// </summary>
     public void CloseDecorationPanel()
     {
+        PlaySfx("Close");
         SetActiveIf(Decoration, false);
         SetActiveIf(Interface, true);
         Tamsel.SetActive(true);
         SetActiveIf(puppyMainObj, true);
         isInDecoration = false;
-        if (DecorationManager != null) activeRoom = DecorationManager.activeRoom;
+        activeRoom = global::Save.Data.RoomId.Living;
+        if (DecorationManager != null) DecorationManager.activeRoom = activeRoom;
         ShowActiveRoom();
         EnterRoom(activeRoom);
+        puppyMainObj?.GetComponent<Animator>()?.Play("IdleActivePuppy_Anim", 0, 0f);
     }
 }

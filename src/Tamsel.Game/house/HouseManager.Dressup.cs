@@ -1,4 +1,5 @@
 using MainGame.Dressup.Manager;
+using Save.Data;
 using Tamsel.Engine;
 
 namespace Tamsel.House;
@@ -16,17 +17,26 @@ public partial class HouseManager
     public GameObject? DressupPanel;
 
     /// <summary>
-    /// Opens the dress-up: hides the house interface, shows the panel, binds the buy popup's confirm to the
-    /// dress-up's purchase and enters it. In the tutorial the categories, the arrows, the close button and
+    /// Opens the dress-up in the bedroom: hides the house interface and the puppy, shows the panel, binds
+    /// the buy popup's confirm to the dress-up's purchase and enters it. In the tutorial the categories, the arrows, the close button and
     /// the popup's cancel are locked until the first purchase.
     /// </summary>
     public void OpenDressupPanel()
     {
         var dressup = DressupManager;
         if (dressup == null) return;
+        if (!TutorialManager.Complete) SetTapCollider(false);
         isInDecoration = true;
-        SetActiveIf(Interface, false);
         SetActiveIf(puppyMainObj, false);
+        // The dress-up happens in the bedroom, in its saved theme, in the everyday outfit the items
+        // are tried over; the house stays there when it closes.
+        ResetPuppy();
+        SetActiveIf(RoomAt(activeRoom), false);
+        activeRoom = RoomId.Bedroom;
+        ShowActiveRoom();
+        EnterRoom(RoomId.Bedroom);
+        ChangeOutfitTo(2);
+        SetActiveIf(Interface, false);
         SetActiveIf(DressupPanel, true);
         if (ButtonBuy != null)
         {
@@ -37,12 +47,23 @@ public partial class HouseManager
         if (TutorialManager.Complete) return;
         SetActiveIf(TutorialManager.instance?.hintDressUp, false);
         SetActiveIf(TutorialManager.instance?.hintPhoneIcon, false);
-        foreach (var b in dressup.CategoryButtons) if (b != null) b.interactable = false;
+        foreach (var b in dressup.CategoryButtons)
+        {
+            if (b == null) continue;
+            b.interactable = false;
+            // Locked until the first purchase, and it shows: the icon fades (the purchase brings it back).
+            var t = b.transform;
+            if (t.childCount > 0 && t.GetChild(0).childCount > 0 && t.GetChild(0).GetChild(0).gameObject.GetComponent<Image>() is { } icon)
+                icon.color = LockedIconTint;
+        }
         if (dressup.arrowsUI != null)
             for (int i = 0; i < dressup.arrowsUI.childCount; i++) Lock(dressup.arrowsUI.GetChild(i));
         Lock(dressup.closeBtn);
         Lock(dressup.buyPopUpCancelBtn);
     }
+
+    /// <summary>The icon of a dress-up category locked in the tutorial.</summary>
+    public static readonly Color LockedIconTint = Color.white.WithAlpha(0.4f);
 
     private static void Lock(Transform? t)
     {
@@ -57,12 +78,15 @@ public partial class HouseManager
     public void CloseDressupPanel()
     {
         var dressup = DressupManager;
+        if (!Save.PlayerDataScript.tutorialComplete) PlayVoice("ExitDecorationTutorial");
+        PlaySfx("Close");
         SetActiveIf(DressupPanel, false);
         SetActiveIf(Interface, true);
         SetActiveIf(puppyMainObj, true);
         isInDecoration = false;
         if (_camera != null) _camera.orthographicSize = Scenes.HouseScene.CameraSize;
         dressup?.AsignItems();
+        puppyMainObj?.GetComponent<Animator>()?.Play("IdleActivePuppy_Anim", 0, 0f);
         if (!TutorialManager.Complete && TutorialManager.Checkpoint == (int)TutorialManager.CheckPoints.Checkpoint3)
             TutorialManager.instance?.DressupClosed();
     }

@@ -241,6 +241,9 @@ public partial class HouseManager
             SetActiveIf(tutorial?.LivingNeedExtraObj, false);
             SetActiveIf(tutorial?.hintNeedLiving, true);
             TutorialManager.Interactable(tutorial?.KitchenNeedObj, false);
+            // The kitchen's game button sits right above the living-room button: it goes for the rest of
+            // the tutorial's scene, so the hint down to the living room stands clear.
+            SetActiveIf(tutorial?.UIKitchenRoom?.transform.Find("PizzaButton")?.gameObject, false);
         }
         PuppyBackHome();
     }

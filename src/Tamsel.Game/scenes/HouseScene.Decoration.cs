@@ -23,11 +23,18 @@ public static partial class HouseScene
         var panel = UiBuilder.Stretch(root, "DecorationPanel");
         house.Decoration = panel.gameObject;
 
-        var caption = UiBuilder.Image(panel, "DecorationCaption", new Vector2(-70, 640), new Vector2(760, 130), Palette.Cream.WithAlpha(0.95f));
-        caption.cornerRadius = 65;
+        var caption = UiBuilder.Image(panel, "DecorationCaption", new Vector2(-70, 655), new Vector2(760, 120), Palette.Cream.WithAlpha(0.95f));
+        caption.cornerRadius = 60;
         caption.raycastTarget = false;
         house.DecorationRoomText = UiBuilder.Text(caption.transform, "DecorationRoomText", Vector2.Zero, new Vector2(720, 110), "", 60, Ink);
-        d.CloseBtn = RoundButton(panel, "DecorationCloseButton", new Vector2(430, 640), 150, HouseUiArt.CloseButton, house.CloseDecorationPanel).transform;
+        d.CloseBtn = RoundButton(panel, "DecorationCloseButton", new Vector2(430, 655), 150, HouseUiArt.CloseButton, house.CloseDecorationPanel).transform;
+        // The caption and the close button sit under the top bar; while a banner pushes the bar down they
+        // move down with it, clear of its counters and still above the puzzle.
+        if (root.gameObject.GetComponent<BannerClearance>() is { } clearance)
+        {
+            clearance.Add(caption.rectTransform);
+            clearance.Add((RectTransform)d.CloseBtn);
+        }
 
         // Room arrows beside the puzzle: child 0 previous, child 1 next.
         var middle = UiBuilder.Stretch(panel, "ArrowsMiddle");
@@ -92,9 +99,5 @@ public static partial class HouseScene
         d.CarMiniGamePanel = race;
         race.gameObject.SetActive(false);
         panel.gameObject.SetActive(false);
-
-        // Until the phone's app list opens it, a paint roller button in the living room does.
-        var apps = LivingApps(house);
-        if (apps != null) RoundButton(apps, "Decoration", new Vector2(90, ContextY), 200, DecorationArt.Button, house.OpenDecorationPanel);
     }
 }

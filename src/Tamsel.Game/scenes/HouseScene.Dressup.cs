@@ -64,7 +64,7 @@ public static partial class HouseScene
             b.pressScale = 0.9f;
             NoTouch(UiBuilder.Image(b.transform, "Shade", Vector2.Zero, new Vector2(DressupUiArt.SwatchSize, DressupUiArt.SwatchSize), Color.white, DressupUiArt.SwatchBack));
             NoTouch(UiBuilder.Image(b.transform, "Icon", new Vector2(0, -3), new Vector2(DressupUiArt.SwatchSize, DressupUiArt.SwatchSize), Color.white,
-                DressupUiArt.Swatch(TamselColors.Hair[i], "hair" + i)));
+                DressupUiArt.Swatch(TamselColors.Hair[DressupContent.ArtHairColour(i)], "hair" + DressupContent.ArtHairColour(i))));
         }
         bar.gameObject.SetActive(false);
 
@@ -100,21 +100,6 @@ public static partial class HouseScene
             d.CategoryButtons[i] = b;
         }
         panel.gameObject.SetActive(false);
-
-        // Until the phone's app list opens it, a wardrobe button in the living room does.
-        var apps = LivingApps(house);
-        if (apps != null) RoundButton(apps, "Dressup", new Vector2(-150, ContextY), 200, DressupUiArt.WardrobeButton, house.OpenDressupPanel);
-    }
-
-    /// <summary>
-    /// The living room's holder of the dress-up and decoration buttons, named as the phone's apps
-    /// ("Dressup", "Decoration") so the tutorial can freeze them the same way; made on first ask.
-    /// </summary>
-    private static Transform? LivingApps(HouseManager house)
-    {
-        if (house.InterfaceContext == null || house.InterfaceContext.transform.childCount <= 2) return null;
-        var living = house.InterfaceContext.transform.GetChild(2);
-        return living.Find("APPSObj") ?? UiBuilder.Stretch(living, "APPSObj");
     }
 
     /// <summary>A button that keeps its picture's own colours in every state (it shows its state otherwise).</summary>

@@ -28,11 +28,16 @@ public static partial class HouseScene
         t.LevelObj = house.LevelAndCurrency;
         t.CurrencyObj = house.LevelAndCurrency;
         t.HouseObj = ui.Find("SettingsButton")?.gameObject;
+        t.PhoneObj = house.PhoneIcon;
+        t.GiftObj = house.GiftObj;
         t.MainInterfaceDOWN = ui.Find("RoomButtons")?.gameObject;
         t.TamselMask = house.TamselMask;
         t.TamselMainObj = house.Tamsel;
         t.PuppyObj = house.puppyMainObj;
-        t.FoodPuppyBowl = house.FeedingPuppySelectionsBowl?.gameObject;
+        // The puppy's bowl in the kitchen is the feeding game's bowl button: it comes with the puppy.
+        t.FoodPuppyBowl = house.InterfaceContext is { } contexts && contexts.transform.childCount > 1
+            ? contexts.transform.GetChild(1).Find("PuppyFeedingButton")?.gameObject
+            : null;
         t.FeedingPuppyObj = hudRoot.Find("PuppyFeeding")?.gameObject;
         t.FeedingPuppyMiniGames = house.FeedingPuppyStep2;
         t.LivingNeedExtraObj = house.LivingExtra;
@@ -60,7 +65,9 @@ public static partial class HouseScene
         // The tutorial's own clock and curtains are the default bedroom's.
         if (house.ClockAnimators.Length > 0) t.clockWakeUp = house.ClockAnimators[0];
         if (t.Bedroom.Length > 0 && t.Bedroom[0] is { } bedroom) t.curtains = bedroom.transform.FindDeep("Curtain")?.gameObject.GetComponent<Animator>();
-        t.APPSObj = LivingApps(house);
+        // The phone's app list: the tutorial lets one app of it work at a time.
+        t.APPSObj = house.APPSObj;
+        t.appsScrollRect = house.appsScrollRect;
 
         var hints = UiBuilder.Stretch(hudRoot, "TutorialHints");
         // The curtains' hint points into the top of the bedroom window, wherever the room's art hangs
@@ -71,13 +78,18 @@ public static partial class HouseScene
         t.hintNeedBucatarie = Hint(hints, "hintNeedBucatarie", new Vector2(125, RoomHintY));
         t.hintNeedLiving = Hint(hints, "hintNeedLiving", new Vector2(375, RoomHintY));
         t.hintPuppy = Hint(hints, "hintPuppy", new Vector2(-370, ContextY + 200));
-        t.hintPhoneIcon = Hint(hints, "hintPhoneIcon", new Vector2(-150, ContextY + 200));
-        t.hintDressUp = Hint(hints, "hintDressUp", new Vector2(-150, ContextY + 200));
-        t.hintDecoration = Hint(hints, "hintDecoration", new Vector2(90, ContextY + 200));
+        // The phone's hint points up at its icon from the room below it, clear of the gauges; the apps'
+        // hints ride on the app buttons in the phone (so they follow its list) and point at them from
+        // the gap between the two columns, clear of the labels of the row above.
+        t.hintPhoneIcon = Hint(hints, "hintPhoneIcon", PhoneHintAt, 180f);
+        t.hintDressUp = AppHint(house, "Dressup", "hintDressUp", fromRight: true) ?? Hint(hints, "hintDressUp", Vector2.Zero);
+        t.hintDecoration = AppHint(house, "Decoration", "hintDecoration", fromRight: false) ?? Hint(hints, "hintDecoration", Vector2.Zero);
         t.hintFeedingPuppyStep1 = Hint(hints, "hintFeedingPuppyStep1", new Vector2(-345, FeedCardY + 300));
         t.hintFeedingPuppyStep2 = Hint(hints, "hintFeedingPuppyStep2", new Vector2(0, FeedCardY + 320));
         t.hintDecorationArrowRight = Hint(hints, "hintDecorationArrowRight", new Vector2(390, -400));
-        t.hintPuzzlePiece = Hint(hints, "hintPuzzlePiece", new Vector2(-200, 500));
+        // The first piece (top left of the puzzle) is pointed at from the left, under the room caption
+        // (which moves down with a banner) and above the room arrow.
+        t.hintPuzzlePiece = Hint(hints, "hintPuzzlePiece", new Vector2(-300f - HintArt.H / 2f - 5f, 360f), 90f);
         return t;
     }
 
@@ -88,10 +100,31 @@ public static partial class HouseScene
         return list;
     }
 
-    private static GameObject Hint(Transform parent, string name, Vector2 at)
+    /// <summary>Under the phone icon (160 across at (-440, 370)), pointing up at it.</summary>
+    private static Vector2 PhoneHintAt => new(-440f, 370f - 80f - HintArt.H / 2f - 5f);
+
+    /// <summary>How big the apps' hints are against the room's: the phone's screen is smaller.</summary>
+    private const float AppHintScale = 0.85f;
+
+    /// <summary>
+    /// A hint beside the phone's app button <paramref name="app"/> (250 across), as its child: from the
+    /// right pointing left, or from the left pointing right.
+    /// </summary>
+    private static GameObject? AppHint(HouseManager house, string app, string name, bool fromRight)
+    {
+        var button = house.APPSObj?.Find(app);
+        if (button == null) return null;
+        float x = 125f + HintArt.H * AppHintScale / 2f + 8f;
+        var hint = Hint(button, name, new Vector2(fromRight ? x : -x, 0f), fromRight ? -90f : 90f);
+        hint.transform.localScale = new Vector3(AppHintScale, AppHintScale, 1f);
+        return hint;
+    }
+
+    private static GameObject Hint(Transform parent, string name, Vector2 at, float turn = 0f)
     {
         var img = UiBuilder.Image(parent, name, at, new Vector2(HintArt.W, HintArt.H), Color.white, HintArt.Arrow);
         img.raycastTarget = false;
+        if (turn != 0f) img.transform.localEulerAngles = new Vector3(0, 0, turn);
         // A gentle bounce toward the target, for as long as it shows.
         img.gameObject.AddComponent<HintBob>();
         img.gameObject.SetActive(false);

@@ -17,6 +17,7 @@ public class ScriptRunnerTests
     [InlineData("drag Brush Mouth", 1, "drag needs FROM to TO")]
     [InlineData("drag to Mouth", 1, "drag needs FROM to TO")]
     [InlineData("drag A to B over soon", 1, "over needs a number")]
+    [InlineData("drag A to B over 1 hold -1", 1, "hold needs a number")]
     [InlineData("key f1", 1, "unknown key 'f1'")]
     [InlineData("tap \"Play Button", 1, "no closing")]
     [InlineData("wait 1\r\nquit now", 2, "quit takes nothing")]
@@ -41,12 +42,13 @@ public class ScriptRunnerTests
             tap Settings Icon
             drag 10 20 to "Bin" over 0
             drag Brush to 500 600
+            drag Brush to Mouth over 1 hold 2
             key Escape
             shot out/title.png
             expect-scene HouseMain
             quit
             """, "walk.txt");
-        Assert.Equal(9, r.CommandCount);
+        Assert.Equal(10, r.CommandCount);
     }
 
     [Fact]
@@ -212,6 +214,32 @@ public class ScriptRunnerTests
         Assert.Equal(1 + 30 + 1, frames); // press, half a second of moves, release
         Assert.Equal(500f, food.rectTransform.anchoredPosition.Y, 0);
         Assert.Same(h.Input, h.Runtime.TryService<IInputSource>());
+    }
+
+    [Fact]
+    public void AHeldDragStaysPressedAtItsEndForItsHoldBeforeTheRelease()
+    {
+        using var h = new HeadlessHost(nameof(AHeldDragStaysPressedAtItsEndForItsHoldBeforeTheRelease));
+        var canvas = UiBuilder.Canvas("UI");
+        var food = UiBuilder.Image(canvas.transform, "Food", new Vector2(0, -500), new Vector2(200, 200), Color.white);
+        food.gameObject.AddComponent<DragFollower>();
+        var mouth = UiBuilder.Image(canvas.transform, "Mouth", new Vector2(0, 500), new Vector2(200, 200), Color.white);
+        var dropped = mouth.gameObject.AddComponent<DropCounter>();
+        h.Frame();
+
+        var r = ScriptRunner.Parse("drag Food to Mouth over 0.5 hold 1", "t.txt");
+        int frames = 0, pressedAtEnd = 0;
+        while (r.Tick())
+        {
+            h.Frame();
+            frames++;
+            if (frames > 31 && dropped.Drops == 0 && r.Input.IsDown) pressedAtEnd++;
+        }
+        Assert.Equal(0, r.ExitCode);
+        Assert.Equal(1, dropped.Drops);
+        Assert.Equal(1 + 30 + 59 + 1, frames); // press, half a second of moves (the last one arrives), a second held, release
+        Assert.InRange(pressedAtEnd, 58, 60);
+        Assert.Equal(500f, food.rectTransform.anchoredPosition.Y, 0);
     }
 
     private sealed class DragFollower : Component, IDragHandler

@@ -228,7 +228,9 @@ public partial class FoodManager : UsableFunctions
         if (item is null) return;
         eat = true;
         ItemTypes = item.itemType;
-        float energy = item.energy;
+        // The tutorial's starter food (four items) must fill the need in three meals, the fourth being
+        // the one the full character turns away.
+        float energy = tutorialDone ? item.energy : Math.Max(item.energy, TutorialManager.StarterMealEnergy);
         ShowHeld(item);
 
         if (!data.tutorialComplete)
@@ -263,10 +265,16 @@ public partial class FoodManager : UsableFunctions
         PlayVoice("ThereYouAre");
         var bowl = TutorialManager.instance?.FoodPuppyBowl;
         if (bowl != null) bowl.SetActive(true);
+        var hint = TutorialManager.instance?.hintPuppy;
+        if (hint != null) hint.SetActive(true);
         var house = HouseManager.Instance;
         var puppy = house != null ? house.puppyMainObj : null;
         if (puppy == null) return;
         puppy.SetActive(true);
+        // On the table in front of the character, where a start at this checkpoint puts it, and clear of
+        // the feeding button its hint points at.
+        var p = puppy.transform.position;
+        puppy.transform.position = new System.Numerics.Vector3(0f, p.Y, p.Z);
         ExecuteMethodAfterSec(0.1f, () =>
         {
             if (puppy != null && puppy.GetComponent<Animator>() is { } a) a.Play("JumpOnTablePuppy_Anim");

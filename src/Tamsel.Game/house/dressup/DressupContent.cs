@@ -45,6 +45,13 @@ public sealed class DressupContent : IValidatedContent
         }
     }
 
+    /// <summary>
+    /// The character's drawn hair colour for dress-up colour number <paramref name="colour"/>. A new
+    /// player's record wears colour 5, and a new player looks as the character is drawn (chocolate, the
+    /// drawing's colour 0), so the two swap places: number 5 is chocolate and number 0 sky; 1 to 4 match.
+    /// </summary>
+    public static int ArtHairColour(int colour) => colour switch { 5 => 0, 0 => 5, _ => colour };
+
     public static DressupContent Load() => ContentLoader.Load<DressupContent>(File);
 
     public List<ItemDress> NormalOutfits()
@@ -76,8 +83,9 @@ public sealed class DressupContent : IValidatedContent
         var list = new List<ItemHair>();
         for (int c = 0; c < hair.Count; c++)
         {
-            var item = new ItemHair { color = hair[c].name, price = hair[c].price, EyebrowsSprite = TamselLooks.Brows(c, 1) };
-            for (int s = 0; s < TamselLooks.HairStyleCount; s++) item.HairSprites.Add(TamselLooks.Hair(s, c));
+            int art = ArtHairColour(c);
+            var item = new ItemHair { color = hair[c].name, price = hair[c].price, EyebrowsSprite = TamselLooks.Brows(art, 1) };
+            for (int s = 0; s < TamselLooks.HairStyleCount; s++) item.HairSprites.Add(TamselLooks.Hair(s, art));
             list.Add(item);
         }
         return list;
@@ -89,7 +97,7 @@ public sealed class DressupContent : IValidatedContent
         for (int c = 0; c < TamselLooks.HairColorCount; c++)
         {
             var item = new ItemEyebrows();
-            for (int e = 0; e < TamselLooks.BrowShapeCount; e++) item.Sprites.Add(TamselLooks.Brows(c, e));
+            for (int e = 0; e < TamselLooks.BrowShapeCount; e++) item.Sprites.Add(TamselLooks.Brows(ArtHairColour(c), e));
             list.Add(item);
         }
         return list;

@@ -7,6 +7,13 @@ namespace Tamsel.House;
 public partial class TutorialManager
 {
     /// <summary>
+    /// What a meal adds to the food need at least while the tutorial runs: the bathroom's starter food
+    /// is four items, and the kitchen's step ends on a meal offered to a character already full (95), so
+    /// three meals must fill it whatever the items' own energy.
+    /// </summary>
+    public const float StarterMealEnergy = 34f;
+
+    /// <summary>
     /// The dress-up closed at its checkpoint: on to decorating (saved), the play need +20, the phone's hint,
     /// and in the app list only "Decoration" can be used now.
     /// </summary>

@@ -47,6 +47,13 @@ public partial class TutorialManager
 
         HideTopBar();
         var house = HouseManager.Instance;
+        if (house != null)
+        {
+            // The step's room is entered as a room button enters it (the kitchen's table and plate, the
+            // living room's buttons), before the table below hides and shows its own objects.
+            house.activeRoom = StepRoom[s];
+            house.EnterRoom(StepRoom[s]);
+        }
         switch (step)
         {
             case CheckPoints.None:
@@ -95,17 +102,6 @@ public partial class TutorialManager
                 Interactable(BathroomNeedObj, false);
                 Interactable(KitchenNeedObj, false);
                 break;
-        }
-        if (house != null)
-        {
-            // The house's own room groups follow the step's room.
-            house.activeRoom = StepRoom[s];
-            if (house.InterfaceContext != null)
-            {
-                var c = house.InterfaceContext.transform;
-                int group = StepRoom[s] - 1;
-                for (int i = 0; i < c.childCount; i++) c.GetChild(i).gameObject.SetActive(i == group);
-            }
         }
         if (step == CheckPoints.None) FirstNight(save);
     }

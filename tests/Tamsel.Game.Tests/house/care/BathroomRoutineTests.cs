@@ -15,9 +15,12 @@ public class BathroomRoutineTests
         var house = InBathroom(h, record);
         var first = Start(h, washbasin: true);
         Assert.Equal(0, first.currentStep);
+        // The close-up is the house's whole view: no level or counters over the mirror.
+        Assert.False(house.LevelAndCurrency!.activeInHierarchy);
         PlayWashbasin(h, house);
         h.RunSeconds(4.5f);
         Assert.True(HouseKit.Data.needsValue[1] > 99.9f);
+        Assert.True(house.LevelAndCurrency.activeInHierarchy, "the counters come back with the room");
         Assert.NotSame(first, Live);
         Assert.Equal(6.4f, Camera.main!.orthographicSize, 3);
     }

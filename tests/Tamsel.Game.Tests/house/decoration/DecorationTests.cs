@@ -29,6 +29,24 @@ public class DecorationTests
     private static int Shown(DecorationManager d) => Array.FindIndex(d.ActionButtons, b => b.activeSelf);
 
     [Fact]
+    public void ClosingTheDecorationOfAnyRoomLandsInTheLivingRoomInItsEquippedTheme()
+    {
+        using var h = HouseKit.Host(nameof(ClosingTheDecorationOfAnyRoomLandsInTheLivingRoomInItsEquippedTheme));
+        var record = HouseKit.Record().WithTheme(3, 2);
+        var (house, d) = Open(h, record);
+        Assert.Equal(0, d.activeRoom); // the bedroom's themes
+        d.OnChangeSkinButtonClicked(true);
+        h.Tap("DecorationCloseButton");
+        h.Frame();
+        Assert.False(house.Decoration!.activeSelf);
+        Assert.Equal(3, house.activeRoom);
+        for (int r = 0; r < house.Rooms.Length; r++) Assert.Equal(r == 3, house.Rooms[r].activeSelf);
+        HouseKit.OnlyChild(house.Rooms[3], 2);
+        Assert.True(house.Tamsel.activeSelf && house.puppyMainObj!.activeSelf);
+        Assert.True(house.Interface!.activeSelf);
+    }
+
+    [Fact]
     public void ThemeArrowsWrapAndChangingRoomKeepsTheThemeWithItsOwnState()
     {
         using var h = HouseKit.Host(nameof(ThemeArrowsWrapAndChangingRoomKeepsTheThemeWithItsOwnState));

@@ -232,6 +232,30 @@ public class DressupTests
     }
 
     [Fact]
+    public void ANewPlayerWearsTheCharactersOwnChocolateHairAsColourFiveAndSkyIsColourZero()
+    {
+        using var h = HouseKit.Host(nameof(ANewPlayerWearsTheCharactersOwnChocolateHairAsColourFiveAndSkyIsColourZero));
+        var record = HouseKit.Record();
+        Assert.Equal(5, record.colorHair); // the new save's colour
+        var (house, d) = Open(h, record);
+        house.CloseDressupPanel(); // the saved look goes on
+        var style = d.HairParent!.GetChild(0).gameObject.GetComponent<SpriteRenderer>()!.sprite;
+        Assert.Equal(TamselLooks.Hair(0, 0), style); // as the character is drawn
+        Assert.True(TamselLooks.TryReadBrows(d.Eyebrows!.sprite, out int brows, out _));
+        Assert.Equal(0, brows);
+        Assert.Equal(("Chocolate", "Sky"), (d.HairHolder[5].color, d.HairHolder[0].color));
+
+        // Colour 0 is sky now, and its swatch on the bar says so; the middle four keep their numbers.
+        house.OpenDressupPanel();
+        d.OnHairButtonClicked();
+        d.OnColorButtonClicked(0);
+        Assert.Equal(TamselLooks.Hair(0, 5), d.HairParent.GetChild(0).gameObject.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Equal(DressupUiArt.Swatch(TamselColors.Hair[5], "hair5"), d.BarColors!.transform.GetChild(0).GetChild(1).gameObject.GetComponent<Image>()!.sprite);
+        d.OnColorButtonClicked(2);
+        Assert.Equal(TamselLooks.Hair(0, 2), d.HairParent.GetChild(0).gameObject.GetComponent<SpriteRenderer>()!.sprite);
+    }
+
+    [Fact]
     public void SavedLookNumbersOutsideTheirListsFallBackToZero()
     {
         using var h = HouseKit.Host(nameof(SavedLookNumbersOutsideTheirListsFallBackToZero));

@@ -16,9 +16,36 @@ public class TutorialScriptTests
         while (r.Tick())
         {
             h.Frame();
-            if (++frames > 60 * 120) throw new TimeoutException("the script did not end");
+            if (++frames > 60 * 300) throw new TimeoutException("the script did not end");
         }
         Assert.True(r.ExitCode == 0, errors.ToString());
+    }
+
+    /// <summary>The screenshot script's walk (tests/screenshots/tutorial.script), found from the test's folder up.</summary>
+    private static string WalkScript()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "tests", "screenshots", "tutorial.script");
+            if (File.Exists(path)) return File.ReadAllText(path);
+        }
+        throw new FileNotFoundException("tests/screenshots/tutorial.script not found above " + AppContext.BaseDirectory);
+    }
+
+    [Fact]
+    public void TheWholeFirstRunPlaysFromANewGameToTheRaceByTapsDragsAndWaits()
+    {
+        using var h = HouseKit.Host(nameof(TheWholeFirstRunPlaysFromANewGameToTheRaceByTapsDragsAndWaits));
+        // No record stored: the game a new player opens.
+        h.LoadScene(Tamsel.Scenes.HouseScene.Name);
+        h.Frame();
+        Play(h, WalkScript());
+        var data = SaveManager.instance.PlayerDataScript;
+        Assert.True(data.tutorialComplete);
+        Assert.Equal(4, data.tutorialStep);
+        Assert.Contains(0, data.Clothes);
+        Assert.Equal(Core.SaveKit.NewRecord().level + 1, data.level); // the 111 experience
+        Assert.Equal("CarRacing", SceneManager.GetActiveScene().name);
     }
 
     [Fact]
@@ -53,6 +80,10 @@ public class TutorialScriptTests
         HouseKit.Load(h, record);
         Play(h, """
             wait 2.5
+            tap PhoneButton
+            wait 0.7
+            drag 540 990 to 540 390 over 0.3
+            wait 0.6
             tap Dressup
             wait 0.5
             tap BuyButtonWithCoins
@@ -63,6 +94,10 @@ public class TutorialScriptTests
             """);
         Assert.Equal(4, SaveManager.instance.PlayerDataScript.tutorialStep);
         Play(h, """
+            tap PhoneButton
+            wait 0.7
+            drag 540 990 to 540 390 over 0.3
+            wait 0.6
             tap Decoration
             wait 0.5
             """);
@@ -82,7 +117,8 @@ public class TutorialScriptTests
         Assert.True(data.tutorialComplete);
         var save = SaveManager.instance;
         Assert.True(save.playForPuzzle);
-        Assert.Equal((3, 0, 1, 0), (save.roomPuzzle, save.roomPuzzleSkin, save.roomPuzzleSkinPiece, save.roomPuzzlePiece));
+        // The dress-up left the house in the bedroom: its theme 1's first piece.
+        Assert.Equal((0, 0, 1, 0), (save.roomPuzzle, save.roomPuzzleSkin, save.roomPuzzleSkinPiece, save.roomPuzzlePiece));
         Play(h, """
             tap RacePlayButton
             wait 4

@@ -173,8 +173,9 @@ public class TutorialTests
         h.Tap("LivingButton");
         h.RunSeconds(1.5f);
         Assert.True(Shown(t.hintPhoneIcon));
-        h.Tap("Dressup");
+        FirstRunKit.OpenPhone(h);
         Assert.False(Shown(t.hintPhoneIcon));
+        h.Tap("Dressup");
         h.Tap("BuyButtonWithCoins");
         h.Tap("ButtonBuy");
         Assert.Contains(0, HouseKit.Data.Clothes);
@@ -185,6 +186,8 @@ public class TutorialTests
         Assert.False(Pressable(t.APPSObj!.Find("Dressup")!.gameObject));
 
         // Checkpoint 4: the decoration, its arrow, the first piece.
+        h.RunSeconds(1f);
+        FirstRunKit.OpenPhone(h);
         h.Tap("Decoration");
         Assert.True(Shown(t.hintDecorationArrowRight));
         var d = house.DecorationManager!;

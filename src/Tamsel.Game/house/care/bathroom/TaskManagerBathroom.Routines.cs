@@ -292,8 +292,9 @@ public partial class TaskManagerBathroom
         if (house == null) return;
 
         house.isInBathroom = false;
-        SetActiveIf(house.puppyMainObj, SaveManager.instance.PlayerDataScript.tutorialComplete);
         house.HideHouseForBathStep(false);
+        // The puppy comes back only after the tutorial: before its checkpoint it is not in the house yet.
+        SetActiveIf(house.puppyMainObj, SaveManager.instance.PlayerDataScript.tutorialComplete);
         SetActiveIf(house.HatObj, true);
         SetActiveIf(BarFrame, false);
 
