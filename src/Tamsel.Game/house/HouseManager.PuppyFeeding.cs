@@ -13,7 +13,7 @@ public partial class HouseManager
 {
     /// <summary>Where the puppy stands while it is fed, and where it goes back to afterwards.</summary>
     public static readonly Vector3 PuppyFeedPosition = new(-1.1f, -2.75f, 0f);
-    public static readonly Vector3 PuppyHomePosition = new(-2.25f, -3.45f, 0f);
+    public static readonly Vector3 PuppyHomePosition = new(-2.3f, -3.1f, 0f);
     /// <summary>Half the width of the target wedge and of the needle's tip, degrees.</summary>
     public const float GreenAreaHalfAngle = 13f, NeedleHalfAngle = 3f;
     public const int FeedBoxes = 7;
