@@ -65,18 +65,6 @@ public static class DressupUiArt
         }
     });
 
-    /// <summary>The living room's wardrobe button: the outfit badge with its tee.</summary>
-    public static Sprite WardrobeButton => Cached("wardrobe", BadgeSize, BadgeSize, p =>
-    {
-        Badge(p, Palette.Coral);
-        var c = new Vector2(BadgeSize / 2f, BadgeSize / 2f);
-        Span<Vector2> tee = [c + new Vector2(-30, -40), c + new Vector2(-14, -46), c + new Vector2(0, -36), c + new Vector2(14, -46), c + new Vector2(30, -40),
-            c + new Vector2(54, -16), c + new Vector2(36, 0), c + new Vector2(30, -8), c + new Vector2(30, 46), c + new Vector2(-30, 46),
-            c + new Vector2(-30, -8), c + new Vector2(-36, 0), c + new Vector2(-54, -16)];
-        p.Polygon(tee, Palette.White);
-        p.Star(c + new Vector2(0, 12), 14, Palette.Sun, 0.5f, 0);
-    });
-
     /// <summary>A round colour swatch (the colour bar's icon).</summary>
     public static Sprite Swatch(Color colour, string key) => Cached("swatch" + key, SwatchSize, SwatchSize, p =>
     {
@@ -165,77 +153,5 @@ public static class DressupUiArt
         p.Circle(new Vector2(100, 30), 18, colour);
         p.Circle(new Vector2(170, 100), 16, colour);
         p.Star(new Vector2(100, 104), 30, Palette.White, 0.5f, 0);
-    });
-}
-
-/// <summary>
-/// The decoration's puzzle pictures: for each room and theme, a little framed view of that room in the
-/// theme's colours (wall with its motif dots, floor, a piece of furniture), drawn under the piece covers.
-/// </summary>
-public static class DecorationArt
-{
-    public const int PictureW = 600, PictureH = 400;
-    private static readonly Dictionary<string, Sprite> _cache = new(StringComparer.Ordinal);
-
-    public static Sprite Picture(int room, int theme)
-    {
-        string key = $"puzzle{room}-{theme}";
-        lock (_cache)
-        {
-            if (_cache.TryGetValue(key, out var s)) return s;
-            s = new Sprite("decoration." + key, PictureW, PictureH, p => Draw(p, room, Rooms.RoomThemes.Get(theme)));
-            _cache[key] = s;
-            return s;
-        }
-    }
-
-    private static void Draw(IPainter p, int room, Rooms.RoomTheme t)
-    {
-        p.RoundedRect(new Vector2(0, 0), new Vector2(PictureW, PictureH), 40, Palette.Outline);
-        p.RoundedRect(new Vector2(10, 10), new Vector2(PictureW - 20, PictureH * 0.62f), 32, t.WallTop);
-        p.RoundedRect(new Vector2(10, PictureH * 0.45f), new Vector2(PictureW - 20, PictureH * 0.25f), 0, t.WallBottom);
-        p.RoundedRect(new Vector2(10, PictureH * 0.68f), new Vector2(PictureW - 20, PictureH * 0.32f - 10), 32, t.Floor);
-        for (int i = 0; i < 7; i++) p.Circle(new Vector2(60 + i * 80, 60 + (i % 2) * 40), 10, t.WallMotif);
-        var c = new Vector2(PictureW / 2f, PictureH * 0.62f);
-        switch (room)
-        {
-            case 0: // a bed
-                p.OutlinedRoundedRect(c + new Vector2(-150, -90), new Vector2(300, 120), 30, t.Wood, 7);
-                p.OutlinedRoundedRect(c + new Vector2(-170, -30), new Vector2(340, 90), 24, t.Fabric, 7);
-                break;
-            case 1: // a bathtub
-                p.OutlinedRoundedRect(c + new Vector2(-170, -60), new Vector2(340, 120), 50, t.Accent, 7);
-                for (int i = 0; i < 4; i++) p.Circle(c + new Vector2(-90 + i * 60, -70), 22, Palette.White);
-                break;
-            case 2: // a table with a cake
-                p.OutlinedRoundedRect(c + new Vector2(-170, -20), new Vector2(340, 40), 14, t.Wood, 7);
-                p.OutlinedRoundedRect(c + new Vector2(-40, -90), new Vector2(80, 70), 16, t.Accent2, 6);
-                break;
-            case 3: // a sofa
-                p.OutlinedRoundedRect(c + new Vector2(-180, -80), new Vector2(360, 110), 40, t.Fabric, 7);
-                p.OutlinedRoundedRect(c + new Vector2(-150, -20), new Vector2(300, 70), 24, t.FabricAlt, 7);
-                break;
-            default: // a parasol
-                p.Line(c + new Vector2(0, -140), c + new Vector2(0, 60), 14, Palette.Outline);
-                p.OutlinedBlob(c + new Vector2(0, -140), new Vector2(170, 50), t.Accent, 7);
-                break;
-        }
-        p.Star(new Vector2(PictureW - 70, 70), 30, t.Accent3, 0.5f, 6);
-    }
-
-    /// <summary>The living room's decoration button: a paint roller on a grape badge.</summary>
-    public static Sprite Button { get; } = new("decoration.button", DressupUiArt.BadgeSize, DressupUiArt.BadgeSize, p =>
-    {
-        int s = DressupUiArt.BadgeSize;
-        var c = new Vector2(s / 2f, s / 2f - 4);
-        p.SoftShadow(new Vector2(s / 2f, s - 14), new Vector2(78, 12));
-        p.OutlinedBlob(c, new Vector2(s / 2f - 18), Palette.Grape, 9);
-        p.Ellipse(c + new Vector2(-44, -52), new Vector2(20, 12), Palette.White.WithAlpha(0.55f));
-        p.RoundedRect(c + new Vector2(-50, -46), new Vector2(100, 40), 16, Palette.White);
-        p.RoundedRect(c + new Vector2(-44, -40), new Vector2(88, 28), 12, Palette.Pink);
-        p.Line(c + new Vector2(50, -26), c + new Vector2(60, -26), 8, Palette.White);
-        p.Line(c + new Vector2(60, -26), c + new Vector2(60, 4), 8, Palette.White);
-        p.Line(c + new Vector2(60, 4), c + new Vector2(0, 4), 8, Palette.White);
-        p.Line(c + new Vector2(0, 4), c + new Vector2(0, 54), 14, Palette.White);
     });
 }
