@@ -158,16 +158,7 @@ public class TutorialTests
         h.RunSeconds(2.5f);
 
         // Checkpoint 2: feed the puppy.
-        h.Tap("PuppyFeedingButton");
-        Assert.False(Shown(t.hintPuppy));
-        h.Tap("FeedBox2");
-        h.Tap("FeedingPourButton");
-        h.RunSeconds(3.6f);
-        Assert.True(h.RunUntil(house.NeedleInGreenArea, 5f));
-        h.Tap("MeterStopButton");
-        h.RunSeconds(house.puppyMainObj!.GetComponent<MainGame.House.Scripts.PuppyPetAnimEvents>()!.feedingAnimationClip!.length + 6.2f);
-        Assert.Equal(3, HouseKit.Data.tutorialStep);
-        Assert.True(Shown(t.hintNeedLiving));
+        FirstRunKit.FeedPuppy(h);
 
         // Checkpoint 3: the living room, the dress-up, one purchase, close.
         h.Tap("LivingButton");
