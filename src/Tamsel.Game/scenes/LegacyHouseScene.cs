@@ -44,6 +44,7 @@ public static partial class LegacyHouseScene
         gm.cameraAnimator = cameraAnimator;
 
         var rooms = BuildRooms(world, gm);
+        BuildWallDecor(gm);
         var rig = BuildCharacter(world, gm, rooms);
         BuildHud(gm);
         BuildProps(gm, rooms);
