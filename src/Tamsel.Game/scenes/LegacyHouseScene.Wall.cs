@@ -9,17 +9,21 @@ namespace Tamsel.Scenes;
 // The older house's upper wall. The shared room art hangs its wall art below the new house's top
 // band, and this house has no band, only the coin counter at the top left and the phone icon at the
 // right, so each room gets a pennant garland between and above them and two pieces of wall décor in
-// its theme's colours: one under the coin counter, one in the middle under the garland. Décor only:
-// nothing here takes a touch.
+// its theme's colours: one under the coin counter, one in the middle under the garland. The piece
+// under the coin counter is hung a little smaller, in the strip between the counter's place and where
+// dress-up drops it to. Décor only: nothing here takes a touch.
 public static partial class LegacyHouseScene
 {
     /// <summary>The decorated rooms, bedroom to living room.</summary>
     public const int DecoratedRooms = 4;
 
     /// <summary>Where the décor hangs, in world units: the garland's centre, the spot under the coin counter and the spot in the middle.</summary>
-    public static readonly Vector2 GarlandAt = new(1.4f, 4.82f), LeftDecorAt = new(-2.3f, 3.3f), MiddleDecorAt = new(0.55f, 3.3f);
+    public static readonly Vector2 GarlandAt = new(1.4f, 4.82f), LeftDecorAt = new(-2.3f, 3.7f), MiddleDecorAt = new(0.55f, 3.3f);
 
     public const string WallDecorName = "WallDecor";
+
+    /// <summary>The scale of the piece under the coin counter.</summary>
+    public const float LeftDecorScale = 0.8f;
 
     private static void BuildWallDecor(GameManager gm)
     {
@@ -33,7 +37,7 @@ public static partial class LegacyHouseScene
                 var decor = new GameObject(WallDecorName, themes.GetChild(t)).transform;
                 var (left, middle) = WallPieces(r, t);
                 Sprite(decor, "Garland", new Vector3(GarlandAt, 0), LegacyWallArt.Garland(t), "Background", 5);
-                Sprite(decor, "Left", new Vector3(LeftDecorAt, 0), left, "Background", 5);
+                Sprite(decor, "Left", new Vector3(LeftDecorAt, 0), left, "Background", 5).transform.localScale = new Vector3(LeftDecorScale, LeftDecorScale, 1f);
                 Sprite(decor, "Middle", new Vector3(MiddleDecorAt, 0), middle, "Background", 5);
             }
         }

@@ -6,7 +6,7 @@ using Tamsel.Scenes;
 
 namespace Tamsel.Game.Tests.Legacy;
 
-/// <summary>The older house's upper-wall décor: in every room and theme, clear of the coin counter, the phone icon, the banner strip, the shared room art and each other.</summary>
+/// <summary>The older house's upper-wall décor: in every room and theme, clear of the coin counter (also where dress-up drops it), the phone icon, the banner strip, the shared room art and each other.</summary>
 [Collection("Legacy house statics")]
 public class LegacyWallDecorTests
 {
@@ -43,6 +43,11 @@ public class LegacyWallDecorTests
         h.RunSeconds(1f);
         var cam = gm.cameraInGame!;
         var coins = Ui(gm.coinsSlot!);
+        // Dress-up drops the coin counter lower down the wall while it is open.
+        gm.DressupUI!.SetActive(true);
+        h.Frame();
+        var droppedCoins = Ui(gm.coinsSlot!);
+        Assert.True(droppedCoins.top < coins.bottom, $"dress-up left the coin counter at {droppedCoins}");
         var phone = Ui(gm.phoneIcon!);
         float bannerBottom = Screen.height - gm.bannerHeight;
         float bandLine = cam.WorldToScreenPoint(new Vector3(0, RoomArt.BandBottom, 0)).Y;
@@ -60,6 +65,7 @@ public class LegacyWallDecorTests
                     var box = OnScreen(cam, piece);
                     string what = $"room {room} theme {theme} {piece.gameObject.name} {box}";
                     Assert.False(box.Overlaps(coins), $"{what} under the coin counter {coins}");
+                    Assert.False(box.Overlaps(droppedCoins), $"{what} under dress-up's coin counter {droppedCoins}");
                     Assert.False(box.Overlaps(phone), $"{what} under the phone icon {phone}");
                     Assert.True(box.top <= bannerBottom && box.bottom >= bandLine, $"{what} outside the upper wall {bandLine:0}..{bannerBottom:0}");
                     Assert.True(box.left >= 0 && box.right <= Screen.width, $"{what} off the screen");
