@@ -18,7 +18,7 @@ public static partial class LegacyHouseScene
     public const int DecoratedRooms = 4;
 
     /// <summary>Where the décor hangs, in world units: the garland's centre, the spot under the coin counter and the spot in the middle.</summary>
-    public static readonly Vector2 GarlandAt = new(1.4f, 4.82f), LeftDecorAt = new(-2.3f, 3.7f), MiddleDecorAt = new(0.55f, 3.3f);
+    public static readonly Vector2 GarlandAt = new(1.4f, 4.82f), LeftDecorAt = new(-2.3f, 3.7f), MiddleDecorAt = new(0.55f, 3.55f);
 
     public const string WallDecorName = "WallDecor";
 
