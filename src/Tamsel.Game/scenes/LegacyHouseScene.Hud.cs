@@ -202,6 +202,7 @@ public static partial class LegacyHouseScene
         popup.SetActive(false);
         var shop = popup.AddComponent<ShopPanel>();
         shop.panelShop = popup;
+        shop.gameManager = gm;
         shop.animator = LegacyAnimators.Attach(popup, PopupClips("Show_ShopPopup_Anim", "Hide_ShopPopup_Anim"));
         UiBuilder.Text(card, "Title", new Vector2(0, 250), new Vector2(600, 90), "Coins", 70, Ink);
         // The packs show what coins look like; coins are earned in the bathroom and the minigames.

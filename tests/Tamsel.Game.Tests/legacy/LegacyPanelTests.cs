@@ -116,6 +116,22 @@ public class LegacyPanelTests
         Assert.False(SaveDataSystem.IsSongActive());
     }
 
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("settings")]
+    public void ClosingAPanelGivesTheBedroomCurtainItsCollidersBack(string panel)
+    {
+        using var h = LegacyKit.Host(nameof(ClosingAPanelGivesTheBedroomCurtainItsCollidersBack) + panel);
+        LegacyKit.Player();
+        var gm = LegacyKit.Load(h);
+        if (panel == "shop") gm.ShowShopPanel(); else gm.ShowSettingPanel();
+        h.Frame();
+        Assert.All(gm.curtainFromBedroom, c => Assert.False(c.enabled));
+        if (panel == "shop") gm.shopPanel!.ClosePanel(); else gm.settingPanel!.ClosePanel();
+        h.RunSeconds(2f);
+        Assert.All(gm.curtainFromBedroom, c => Assert.True(c.enabled));
+    }
+
     [Fact]
     public void StarsFillUpToTheOneTappedAndTheRatingIsNotStored()
     {

@@ -7,6 +7,8 @@ namespace Tamsel.Legacy;
 public class ShopPanel : UsableFunctions
 {
     public GameObject? panelShop;
+    /// <summary>The house that took the bedroom curtain's colliders away when it opened the shop.</summary>
+    public GameManager? gameManager;
     public AnimationClip? showPanelAnim;
     public Animator? animator;
 
@@ -17,6 +19,12 @@ public class ShopPanel : UsableFunctions
     public void ClosePanel()
     {
         LegacyAnimators.TryPlay(animator, "Hide_ShopPopup_Anim");
-        ExecuteMethodAfterSec(1.5f, () => (panelShop ?? gameObject).SetActive(false));
+        // Opening the shop took the curtain's colliders away; closing it gives them back, as the
+        // settings panel's closing does, or the child could no longer go to bed by the curtain.
+        ExecuteMethodAfterSec(1.5f, () =>
+        {
+            gameManager?.ActivateDeactivateBoxCollider2D(true);
+            (panelShop ?? gameObject).SetActive(false);
+        });
     }
 }
