@@ -15,17 +15,7 @@ data="$(mktemp -d)"
 trap 'rm -rf "$first" "$data"' EXIT
 
 # The older house keeps one preference key per value.
-python3 - "$data" <<'PY'
-import os, sqlite3, sys
-db = sqlite3.connect(os.path.join(sys.argv[1], "prefs.db"))
-db.execute("CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, type TEXT NOT NULL CHECK (type IN ('int','float','string')), value)")
-rows = [("isTutorialMode", "int", 0), ("isFirstTime", "int", 0), ("totalCoins", "int", 60),
-        ("need_0", "float", 0.8), ("need_1", "float", 0.45), ("need_2", "float", 0.65), ("need_3", "float", 0.3),
-        ("equippedRoomThemes_1", "string", "1"), ("equippedRoomThemes_2", "string", "2"),
-        ("discoveredPuzzlePiece_0_1", "string", "1,0,0,0,0,0")]
-db.executemany("INSERT OR REPLACE INTO prefs VALUES (?, ?, ?)", rows)
-db.commit()
-PY
+python3 tests/screenshots/seed_prefs.py "$data" --keys '{"isTutorialMode": 0, "isFirstTime": 0, "totalCoins": 60, "need_0": 0.8, "need_1": 0.45, "need_2": 0.65, "need_3": 0.3, "equippedRoomThemes_1": "1", "equippedRoomThemes_2": "2", "discoveredPuzzlePiece_0_1": "1,0,0,0,0,0"}'
 
 script="$data/legacy.txt"
 cat > "$script" <<SCRIPT

@@ -10,17 +10,7 @@ out="$(cd "$out" && pwd)"
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
 
-python3 - "$data" <<'PY'
-import os, sqlite3, sys
-db = sqlite3.connect(os.path.join(sys.argv[1], "prefs.db"))
-db.execute("CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, type TEXT NOT NULL CHECK (type IN ('int','float','string')), value)")
-rows = [("isTutorialMode", "int", 0), ("isFirstTime", "int", 0), ("totalCoins", "int", 160), ("firstOpenDecoration", "int", 0),
-        ("need_0", "float", 0.8), ("need_1", "float", 0.45), ("need_2", "float", 0.4), ("need_3", "float", 0.3),
-        ("lastRoomBeforeExit", "int", 2), ("discoveredPuzzlePiece_2_1", "string", "1,0,1,1,0,1"),
-        ("purchasedPuppyHouseThemes", "string", "1,0,1,0,0")]
-db.executemany("INSERT OR REPLACE INTO prefs VALUES (?, ?, ?)", rows)
-db.commit()
-PY
+python3 tests/screenshots/seed_prefs.py "$data" --keys '{"isTutorialMode": 0, "isFirstTime": 0, "totalCoins": 160, "firstOpenDecoration": 0, "need_0": 0.8, "need_1": 0.45, "need_2": 0.4, "need_3": 0.3, "lastRoomBeforeExit": 2, "discoveredPuzzlePiece_2_1": "1,0,1,1,0,1", "purchasedPuppyHouseThemes": "1,0,1,0,0"}'
 
 run() {  # scene script-file
   LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1280x1024x24" \
