@@ -123,21 +123,10 @@ public static partial class LegacyHouseScene
 
     private static void BuildDecorationPopups(Transform panel, GameManager gm, ManageDecoration md)
     {
-        var (confirm, confirmCard) = Popup(panel, "PopupConfirmBuyTheme");
-        UiBuilder.Text(confirmCard, "Question", new Vector2(0, 170), new Vector2(640, 100), "Buy this theme?", 64, Ink);
-        UiBuilder.Image(confirmCard, "Coin", new Vector2(0, 20), new Vector2(150, 150), Color.white, HouseUiArt.Coin).raycastTarget = false;
-        gm.btnConfirmBuyItem = Round(confirmCard, "ConfirmBuyTheme", new Vector2(-150, -190), 190, HouseUiArt.WakeUpButton, null);
-        gm.btnCancelBuyItem = Round(confirmCard, "CancelBuyTheme", new Vector2(150, -190), 190, HouseUiArt.CloseButton, null);
-        confirm.SetActive(false);
-        gm.popupConfirmBuyItem = confirm;
-
-        var (poor, poorCard) = Popup(panel, "PopupThemeNotEnoughCoins");
-        UiBuilder.Text(poorCard, "Text", new Vector2(0, 170), new Vector2(680, 100), "More coins needed", 62, Ink);
-        gm.btnPlayMinigames_popupNotEnoughtCoins = Round(poorCard, "ThemePlayMinigames", new Vector2(-220, -120), 180, LegacyUiArt.MiniGamesApp, null);
-        gm.btnOpenShopForBuyCoins_popupNotEnoughtCoins = Round(poorCard, "ThemeOpenShop", new Vector2(0, -120), 180, LegacyUiArt.ShopApp, null);
-        gm.btnCancel_popupNotEnoughtCoins = Round(poorCard, "ThemeCancelNotEnough", new Vector2(220, -120), 180, HouseUiArt.CloseButton, null);
-        poor.SetActive(false);
-        gm.popupNotEnoughCoins = poor;
+        var buy = BuildBuyPopups(panel, "PopupConfirmBuyTheme", "Buy this theme?", 64, "PopupThemeNotEnoughCoins", "Theme");
+        (gm.popupConfirmBuyItem, gm.btnConfirmBuyItem, gm.btnCancelBuyItem) = (buy.confirm, buy.yes, buy.no);
+        (gm.popupNotEnoughCoins, gm.btnPlayMinigames_popupNotEnoughtCoins, gm.btnOpenShopForBuyCoins_popupNotEnoughtCoins, gm.btnCancel_popupNotEnoughtCoins) =
+            (buy.poor, buy.play, buy.shop, buy.cancel);
 
         // The race offer for a missing piece.
         var (offer, offerCard) = Popup(panel, "RaceForPiecePopup");

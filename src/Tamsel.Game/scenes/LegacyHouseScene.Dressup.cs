@@ -114,22 +114,35 @@ public static partial class LegacyHouseScene
         manage.hintForCloseDressUp = HintHand(close.transform);
 
         // The two purchase popups.
-        var (confirm, confirmCard) = Popup(panel, "PopupConfirmBuyItem");
-        UiBuilder.Text(confirmCard, "Question", new Vector2(0, 170), new Vector2(640, 100), "Buy it?", 72, Ink);
-        UiBuilder.Image(confirmCard, "Coin", new Vector2(0, 20), new Vector2(150, 150), Color.white, HouseUiArt.Coin).raycastTarget = false;
-        p.btnConfirmBuyItem = Round(confirmCard, "ConfirmBuy", new Vector2(-150, -190), 190, HouseUiArt.WakeUpButton, null);
-        p.btnCancelBuyItem = Round(confirmCard, "CancelBuy", new Vector2(150, -190), 190, HouseUiArt.CloseButton, null);
-        confirm.SetActive(false);
-        p.popupConfirmBuyItem = confirm;
-
-        var (poor, poorCard) = Popup(panel, "PopupNotEnoughCoins");
-        UiBuilder.Text(poorCard, "Text", new Vector2(0, 170), new Vector2(680, 100), "More coins needed", 62, Ink);
-        p.btnPlayMinigames_popupNotEnoughtCoins = Round(poorCard, "PlayMinigames", new Vector2(-220, -120), 180, LegacyUiArt.MiniGamesApp, null);
-        p.btnOpenShopForBuyCoins_popupNotEnoughtCoins = Round(poorCard, "OpenShop", new Vector2(0, -120), 180, LegacyUiArt.ShopApp, null);
-        p.btnCancel_popupNotEnoughtCoins = Round(poorCard, "CancelNotEnough", new Vector2(220, -120), 180, HouseUiArt.CloseButton, null);
-        poor.SetActive(false);
-        p.popupNotEnoughCoins = poor;
+        var popups = BuildBuyPopups(panel, "PopupConfirmBuyItem", "Buy it?", 72, "PopupNotEnoughCoins", "");
+        (p.popupConfirmBuyItem, p.btnConfirmBuyItem, p.btnCancelBuyItem) = (popups.confirm, popups.yes, popups.no);
+        (p.popupNotEnoughCoins, p.btnPlayMinigames_popupNotEnoughtCoins, p.btnOpenShopForBuyCoins_popupNotEnoughtCoins, p.btnCancel_popupNotEnoughtCoins) =
+            (popups.poor, popups.play, popups.shop, popups.cancel);
         p.coins_txt = gm.coins_txt;
+    }
+
+    /// <summary>
+    /// A purchase's two popups, built hidden: the question with a coin and yes/no, and the "more coins
+    /// needed" card that leads to the minigames or the shop. <paramref name="tag"/> is put into the
+    /// buttons' names ("ConfirmBuy" + tag, tag + "PlayMinigames"), so two purchases' popups stay apart.
+    /// </summary>
+    internal static (GameObject confirm, Button yes, Button no, GameObject poor, Button play, Button shop, Button cancel) BuildBuyPopups(
+        Transform panel, string confirmName, string question, int questionSize, string poorName, string tag)
+    {
+        var (confirm, confirmCard) = Popup(panel, confirmName);
+        UiBuilder.Text(confirmCard, "Question", new Vector2(0, 170), new Vector2(640, 100), question, questionSize, Ink);
+        UiBuilder.Image(confirmCard, "Coin", new Vector2(0, 20), new Vector2(150, 150), Color.white, HouseUiArt.Coin).raycastTarget = false;
+        var yes = Round(confirmCard, "ConfirmBuy" + tag, new Vector2(-150, -190), 190, HouseUiArt.WakeUpButton, null);
+        var no = Round(confirmCard, "CancelBuy" + tag, new Vector2(150, -190), 190, HouseUiArt.CloseButton, null);
+        confirm.SetActive(false);
+
+        var (poor, poorCard) = Popup(panel, poorName);
+        UiBuilder.Text(poorCard, "Text", new Vector2(0, 170), new Vector2(680, 100), "More coins needed", 62, Ink);
+        var play = Round(poorCard, tag + "PlayMinigames", new Vector2(-220, -120), 180, LegacyUiArt.MiniGamesApp, null);
+        var shop = Round(poorCard, tag + "OpenShop", new Vector2(0, -120), 180, LegacyUiArt.ShopApp, null);
+        var cancel = Round(poorCard, tag + "CancelNotEnough", new Vector2(220, -120), 180, HouseUiArt.CloseButton, null);
+        poor.SetActive(false);
+        return (confirm, yes, no, poor, play, shop, cancel);
     }
 
     internal static Button Arrow(Transform parent, string name, bool right, Action act)
